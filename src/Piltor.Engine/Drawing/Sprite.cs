@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Piltor.Engine.Drawing;
+
+/// <summary>A picture. Vector art is rasterised when first drawn, at the size at which it shows.</summary>
+public sealed class Sprite : IResource<Sprite>
+{
+    const int LongestSide = 4096;
+    const int MostRasters = 6;
+
+    readonly string? svg;
+    readonly Lock rasterising = new();
+    Raster[] rasters = [];
+
+    Sprite(string name, Rect bounds, string? svg) => (Name, Bounds, this.svg) = (name, bounds, svg);
+
+    public static string[] Extensions => [".svg", ".png"];
+
+    public string Name { get; }
+
+    /// <summary>The view box of vector art, in its own pixels.</summary>
+    public Rect Bounds { get; }
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>The margins that keep their size when the picture is stretched: its "data-slice" attribute.</summary>
+    public Edges Slice { get; private init; }
+
+    public static Sprite Read(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        return file.EndsWith(".svg", StringComparison.Ordinal)
+            ? FromSvg(name, File.ReadAllText(file))
+            : FromImage(name, File.ReadAllBytes(file)) ?? throw new InvalidDataException("it is not a picture.");
+    }
+
+    public static Sprite FromSvg(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg));
+        var root = XElement.Load(reader);
+        if (Numbers(root, "viewBox") is not [var x, var y, > 0 and var width, > 0 and var height])
+            throw new InvalidDataException("it has no view box.");
+
+        return new(name, new(x, y, width, height), svg)
+        {
+            Slice = Numbers(root, "data-slice") is [var left, var top, var right, var bottom]
+                ? new(left, top, right, bottom)
+                : default,
+        };
+    }
+
+    /// <summary>Decodes a PNG, JPEG or the like. Gives none for anything else, and for a huge picture.</summary>
+    public static Sprite? FromImage(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: <= LongestSide, Height: <= LongestSide })
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec);
+        return bitmap is null
+            ? null
+            : new(name, new(0, 0, bitmap.Width, bitmap.Height), null) { rasters = [new(SKImage.FromBitmap(bitmap), 1)] };
+    }
+
+    /// <summary>Rasterises ahead of the first drawing, at this many pixels to each of its own. Safe on a worker.</summary>
+    public void Prepare(float screenScale) => RasterFor(screenScale);
+
+    internal Raster RasterFor(float scale)
+    {
+        scale = Math.Clamp(scale, 0.02f, LongestSide / Math.Max(Size.X, Size.Y));
+        if (Existing(scale) is { } ready)
+            return ready;
+
+        lock (rasterising)
+        {
+            var raster = Existing(scale);
+            if (raster is null)
+                rasters = [.. rasters.TakeLast(MostRasters - 1), raster = Rasterise(scale)];
+            return raster;
+        }
+    }
+
+    Raster? Existing(float scale)
+    {
+        foreach (var raster in rasters)
+        {
+            if (svg is null || raster.Scale / scale is >= 0.99f and <= 1.25f)
+                return raster;
+        }
+
+        return null;
+    }
+
+    Raster Rasterise(float scale)
+    {
+        var (width, height) = (Pixels(Size.X), Pixels(Size.Y));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var document = new SKSvg();
+        if (document.FromSvg(svg!) is { CullRect: { IsEmpty: false } area } picture)
+        {
+            surface.Canvas.Scale(width / area.Width, height / area.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+
+        return new(surface.Snapshot(), scale);
+
+        int Pixels(float length) => Math.Max(1, (int)MathF.Round(length * scale));
+    }
+
+    static float[] Numbers(XElement element, string attribute) =>
+        [.. (element.Attribute(attribute)?.Value ?? "")
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+}

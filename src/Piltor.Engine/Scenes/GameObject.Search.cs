@@ -1,0 +1,51 @@
+namespace Piltor.Engine.Scenes;
+
+public sealed partial class GameObject
+{
+    /// <summary>The first component that is a <typeparamref name="T"/>, which may be an interface.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T found)
+                return found;
+        }
+
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
+
+    public IEnumerable<T> GetAll<T>() where T : class => components.OfType<T>();
+
+    /// <summary>Looks at this object and everything under it, active or not.</summary>
+    public T? GetInChildren<T>() where T : class => GetAllInChildren<T>().FirstOrDefault();
+
+    public IEnumerable<T> GetAllInChildren<T>() where T : class => Tree().SelectMany(member => member.GetAll<T>());
+
+    /// <summary>Looks at this object and then at its ancestors.</summary>
+    public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
+
+    /// <summary>The descendant at a path of names such as "Header/Coins". Levels in between may be left out.</summary>
+    public GameObject? Find(string path) => FindAll(children, path).FirstOrDefault();
+
+    /// <summary>This object and all its descendants, parents first.</summary>
+    public IEnumerable<GameObject> Tree()
+    {
+        var waiting = new Stack<GameObject>([this]);
+        while (waiting.TryPop(out var next))
+        {
+            yield return next;
+            for (var i = next.children.Count - 1; i >= 0; i--)
+                waiting.Push(next.children[i]);
+        }
+    }
+
+    internal static IEnumerable<GameObject> FindAll(IEnumerable<GameObject> roots, string path)
+    {
+        var names = path.Split('/', 2);
+        var found = roots.SelectMany(root => root.Tree()).Where(member => member.Name == names[0]);
+        return names is [_, var rest] ? found.SelectMany(member => FindAll(member.children, rest)) : found;
+    }
+}
