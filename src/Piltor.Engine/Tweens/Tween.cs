@@ -34,6 +34,9 @@ public sealed class Tween
 
     public bool IsPaused { get; set; }
 
+    /// <summary>The component that may stop this tween along with the others it started.</summary>
+    internal Component? Owner { get; set; }
+
     /// <summary>Calls <paramref name="set"/> every frame with a number on its way from one value to another.</summary>
     public static Tween Value(GameObject target, float from, float to, float seconds, Action<float> set) =>
         Begin(target, seconds, () => t => set(float.Lerp(from, to, t)));
@@ -120,7 +123,15 @@ public sealed class Tween
         completed?.Invoke();
     }
 
-    internal bool BelongsTo(object targetOrId) => target == targetOrId || targetOrId.Equals(Id);
+    internal bool BelongsTo(object key) => target == key || Owner == key || key.Equals(Id);
+
+    internal bool IsWithin(GameObject root)
+    {
+        var ancestor = target;
+        while (ancestor is not null && ancestor != root)
+            ancestor = ancestor.Parent;
+        return ancestor is not null;
+    }
 
     internal void Step(TweenPhase now)
     {
@@ -154,8 +165,17 @@ public sealed class Tween
 sealed class TweenRunner
 {
     readonly List<Tween> tweens = [];
+    Tween? stepping;
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    /// <summary>Owns the tweens that are made while it is set.</summary>
+    public Component? Owner { get; set; }
+
+    public void Add(Tween tween)
+    {
+        // A tween chained to the end of an owned one is part of the same motion, unless it moves something else.
+        tween.Owner = Owner ?? (stepping?.Owner is { } owner && tween.IsWithin(owner.GameObject) ? owner : null);
+        tweens.Add(tween);
+    }
 
     public void Kill(object targetOrId)
     {
@@ -172,7 +192,8 @@ sealed class TweenRunner
         {
             try
             {
-                tweens[i].Step(phase);
+                stepping = tweens[i];
+                stepping.Step(phase);
             }
             catch (Exception error)
             {
@@ -181,6 +202,7 @@ sealed class TweenRunner
             }
         }
 
+        stepping = null;
         if (phase == TweenPhase.Late)
             tweens.RemoveAll(static tween => !tween.IsRunning);
     }
