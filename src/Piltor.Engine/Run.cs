@@ -40,6 +40,8 @@ public sealed class Run : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal SoundRunner Sounds { get; } = new();
+
     /// <summary>Points the static faces of the calling thread at this run.</summary>
     public Run MakeCurrent() => current = this;
 
@@ -75,6 +77,7 @@ public sealed class Run : IDisposable
         Tweens.Step(TweenPhase.Late);
         Routines.Resume(endOfFrame: true);
         Stage.EndFrame();
+        Sounds.Step(seconds);
     }
 
     /// <summary>Tells the game that it left the foreground, or came back.</summary>
@@ -88,6 +91,7 @@ public sealed class Run : IDisposable
     {
         MakeCurrent();
         Stage.DestroyEverything();
+        Sounds.Mixer.Dispose();
         foreach (var owned in locals.Concat(services.Values).OfType<IDisposable>().Distinct().ToList())
             owned.Dispose();
         locals = [];

@@ -13,6 +13,7 @@ public partial class Driver : IDisposable
         Clock = clock ?? new();
         var options = new RunOptions { Seed = seed, TimeProvider = Clock, Shell = Shell, IsSimulated = true };
         Run = new Run(assets is null ? options : options with { AssetsDirectory = assets });
+        Sound.Started += sound => Played.Add(sound.Clip.Name);
         Log.Written += entry =>
         {
             Logged.Add(entry);
@@ -28,6 +29,9 @@ public partial class Driver : IDisposable
     public FakeShell Shell { get; } = new();
 
     public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>The names of the clips that have been started, in order.</summary>
+    public List<string> Played { get; } = [];
 
     public IEnumerable<string> Errors =>
         Logged.Where(entry => entry.Type == LogType.Error).Select(entry => entry.Message);
