@@ -20,8 +20,9 @@ public sealed class Input
     /// <summary>Whether the pointer went down anywhere in this frame.</summary>
     public static bool PointerWentDown => Run.Current.Input.pressed;
 
-    /// <summary>What the pointer is holding down.</summary>
-    public static GameObject? Held => Run.Current.Input.pointer.Held;
+    internal static bool PointerIsDown => Run.Current.Input.pointer.Held is not null;
+
+    internal static GameObject? LastPressed => Run.Current.Input.pointer.LastPressed;
 
     public static bool WentDown(Key key) => Run.Current.Input.keys.Contains(key);
 
@@ -41,9 +42,17 @@ public sealed class Input
     public void KeyDown(Key key, bool shift = false) => events.Enqueue(() =>
     {
         keys.Add(key);
+        if (key == Key.Back)
+            BackKey.Press();
+        else if (Focus.Selected is { Interactable: true } control)
+            control.OnKey(key, shift);
     });
 
-    public void Type(string text) => events.Enqueue(() => { });
+    public void Type(string text) => events.Enqueue(() =>
+    {
+        if (Focus.Selected is { Interactable: true } control)
+            control.OnText(text);
+    });
 
     internal void Dispatch()
     {

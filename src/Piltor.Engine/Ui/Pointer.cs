@@ -11,6 +11,8 @@ sealed class Pointer
 
     public GameObject? Held { get; private set; }
 
+    public GameObject? LastPressed { get; private set; }
+
     public static void Wheel(Vector2 position, Vector2 notches) =>
         _ = Upwards(Canvas.TargetAt(position)).Any(handler => handler.OnWheel(notches));
 
@@ -18,7 +20,8 @@ sealed class Pointer
     {
         EndPress(new(last));
         start = last = position;
-        Held = Canvas.TargetAt(position);
+        LastPressed = Held = Canvas.TargetAt(position);
+        Focus.Selected = Held?.Get<Control>() is { Interactable: true } control ? control : null;
         Tell(Held, handler => handler.OnPointerDown(new(position)));
     }
 

@@ -1,4 +1,4 @@
-namespace Piltor.Engine.Ui;
+namespace Piltor.Engine.Ui.Layouts;
 
 /// <summary>
 /// Gives every active box its place. It runs only when something has changed and someone then looks, so a

@@ -1,4 +1,4 @@
-namespace Piltor.Engine.Ui;
+namespace Piltor.Engine.Ui.Layouts;
 
 /// <summary>
 /// An interface object's rectangle. Its anchors (shares of the parent, (0, 0) at the top left) and offsets span
@@ -64,6 +64,10 @@ public sealed class Box
     internal Vector2 Origin { get; private set; }
 
     internal Rect PlacedArea => new(-Pivot * size, size);
+
+    /// <summary>A point of the screen in the object's own space.</summary>
+    public Vector2 ToLocal(Vector2 onScreen) =>
+        Matrix3x2.Invert(owner.Matrix, out var back) ? Vector2.Transform(onScreen, back) : default;
 
     internal void Place(Rect inParent) => (size, Origin) = (inParent.Size, inParent.Min + inParent.Size * Pivot);
 
