@@ -54,7 +54,7 @@ sealed class SoundRunner
 
     public void Step(float seconds)
     {
-        isDucking = Array.Exists(playbacks, list => list.Exists(sound => sound is { DucksMusic: true, IsPlaying: true }));
+        isDucking = Array.Exists(playbacks, list => list.Exists(sound => sound.DucksMusic && sound.IsPlaying));
         foreach (var list in playbacks)
         {
             for (var i = list.Count - 1; i >= 0; i--)

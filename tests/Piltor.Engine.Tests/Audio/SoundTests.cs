@@ -25,8 +25,8 @@ public sealed class SoundTests : IDisposable
         {
             var id = Sound.PlayEffect(clip, loop: true);
             var heard = Listen(length * 3.2);
-            var worst = heard.Select((sample, i) => Math.Abs(sample - Sine(i % 2 == 0 ? 200 : rightHertz, i / 2))).Max();
-            Assert.InRange(worst, 0, 0.06);
+            var errors = heard.Select((sample, i) => Math.Abs(sample - Sine(i % 2 == 0 ? 200 : rightHertz, i / 2)));
+            Assert.InRange(errors.Max(), 0, 0.06);
             Sound.Find(id)!.Stop();
             Listen(0.1);
         }
