@@ -32,7 +32,8 @@ public static class Resource
     }
 
     /// <summary>Reads and prepares a resource on a worker. It arrives in a later frame, even if already loaded.</summary>
-    public static Loading<T> LoadAsync<T>(string path) where T : class, IResource<T>
+    /// <param name="then">Is given the result, whatever has happened to the scenes meanwhile.</param>
+    public static Loading<T> LoadAsync<T>(string path, Action<T?>? then = null) where T : class, IResource<T>
     {
         var (loading, kept, root, scale) = (new Loading<T>(), Kept<T>(path), Root, Screen.PixelScale);
         var work = kept is not null && scale is null ? Task.FromResult(kept) : Task.Run(() =>
@@ -50,6 +51,7 @@ public static class Resource
             else
                 loading.Result = Kept<T>(path) ?? Keep(path, ended.Result);
             loading.IsDone = true;
+            then?.Invoke(loading.Result);
         });
         return loading;
     }

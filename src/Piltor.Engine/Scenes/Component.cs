@@ -11,6 +11,9 @@ public abstract class Component
 {
     bool created;
 
+    /// <summary>Raised after <see cref="OnDestroy"/>, and also for a component that was never created.</summary>
+    public event Action? Destroyed;
+
     public GameObject GameObject { get; internal set; } = null!;
 
     public bool Enabled
@@ -116,6 +119,7 @@ public abstract class Component
         Sync();
         if (created)
             Call(Callback.Destroy);
+        Log.Guard(Destroyed);
     }
 
     internal void Call(Callback callback)

@@ -1,0 +1,8 @@
+using Piltor.Game.Core.Framework;
+
+namespace Piltor.Game.Core.Messages;
+
+public sealed class ArenaNumberMessage : Message
+{
+    public float ArenaNumber { get; set; }
+}

@@ -1,0 +1,8 @@
+using Piltor.Game.Core.Framework;
+
+namespace Piltor.Game.Core.Messages;
+
+public sealed class ChangeDarkElixirMessage : Message
+{
+    public int Value { get; set; }
+}

@@ -1,0 +1,9 @@
+using Piltor.Game.Core.Framework;
+
+namespace Piltor.Game.Core.Messages;
+
+/// <summary>The computer opponent's elixir changed.</summary>
+public sealed class EnemyChangeElixirMessage : Message
+{
+    public float Value { get; set; }
+}

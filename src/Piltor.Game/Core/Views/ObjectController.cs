@@ -1,0 +1,9 @@
+namespace Piltor.Game.Core.Views;
+
+/// <summary>A list item or panel: whoever makes it sets <see cref="Model"/> and calls <see cref="SetDetail"/>.</summary>
+public abstract class ObjectController<T> : Component
+{
+    public abstract T Model { get; set; }
+
+    public abstract void SetDetail();
+}
