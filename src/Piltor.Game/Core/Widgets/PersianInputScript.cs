@@ -1,0 +1,29 @@
+using Piltor.Game.Core.Utilities;
+
+namespace Piltor.Game.Core.Widgets;
+
+/// <summary>Puts what was typed into the field on its object into its Persian form, when the edit ends.</summary>
+public sealed class PersianInputScript : Component
+{
+    InputField? txt;
+    string lastConvertedText = "";
+
+    public bool hindoNumbers { get; set; } = true;
+
+    public bool IsTextDirty => txt is not null && txt.Text != lastConvertedText;
+
+    protected override void OnStart()
+    {
+        txt = GameObject.Get<InputField>();
+        txt?.EditEnded += Convert;
+    }
+
+    void Convert(string msg)
+    {
+        if (!IsTextDirty)
+            return;
+
+        var shown = PersianTextScript.DisplayForm(msg);
+        lastConvertedText = txt!.Text = hindoNumbers ? Utils.ToPersianNumber(shown) : shown;
+    }
+}

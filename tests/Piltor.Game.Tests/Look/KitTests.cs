@@ -1,0 +1,238 @@
+using Piltor.Game.Core.Look;
+using Piltor.Game.Core.Widgets;
+using static Piltor.Game.Core.Look.Kit;
+
+namespace Piltor.Game.Tests.Look;
+
+public sealed class KitTests : IDisposable
+{
+    readonly Driver game = new();
+    int clicks;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void RowsAndGridsRunRightToLeft_AndGrowersTakeWhatIsLeft()
+    {
+        Show(Column(
+            Row(Block("first"), Group("rest").Growing(), Block("hidden").Hidden(), Block("last")),
+            Tiles(2, new(50), Block("a"), Block("b"), Block("c"))).Sized(500).Pinned(Anchor.TopLeft));
+
+        Assert.Equal(new(400, 0, 100, 40), Area("first"));
+        Assert.Equal(new(0, 0, 100, 40), Area("last"));
+        Assert.Equal(500 - 200 - 2 * Theme.Gap, Area("rest").Width);
+        Assert.Equal([new(256, 52), new(194, 52), new(256, 114)], new[] { Area("a").Min, Area("b").Min, Area("c").Min });
+
+        game.Find("first").IsActive = false;
+        Assert.Equal(500, Area("rest").Max.X);
+    }
+
+    [Fact]
+    public void AParagraphWrapsToItsColumn_AndALineShrinksInstead()
+    {
+        var text = string.Join(' ', Enumerable.Repeat("پسته", 30));
+        Show(Column(Paragraph("پسته").Named("short"), Paragraph(text).Named("long"), Text(text).Named("line")).Sized(300));
+
+        Assert.InRange(Area("long").Height / Area("short").Height, 3, 8);
+        Assert.Equal(300, Area("line").Width);
+        Assert.True(Area("line").Height < 2 * Area("short").Height);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 2)]
+    [InlineData(0f, 4)]
+    public void AButtonIgnoresClicksDuringItsDelay(float delay, int expected)
+    {
+        Show(Counter().Set<ZarnButton>(button => button.ClickDelay = delay));
+
+        for (var i = 0; i < 3; i++)
+            game.TapAt(Screen.Area.Centre);
+        game.Wait(0.3);
+        game.TapAt(Screen.Area.Centre);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void AButtonSwitchedOffDuringItsDelayStaysOff()
+    {
+        Show(Counter().As(out ZarnButton button));
+        game.Tap("Count");
+        button.Interactable = false;
+        game.Wait(1);
+        game.Tap("Count");
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ASwitchHiddenDuringItsDelayWorksWhenShownAgain()
+    {
+        Show(Switch("Music", () => clicks++).As(out ZarnToggle toggle));
+        game.Tap("Music");
+        Assert.Equal("ON", toggle.Animator!.Current);
+        toggle.GameObject.IsActive = false;
+        toggle.GameObject.IsActive = true;
+        game.Tap("Music");
+
+        Assert.Equal((2, false), (clicks, toggle.IsOn));
+    }
+
+    [Fact]
+    public void APopupStopsClicks_AndTheBackKeyClosesOnlyTheFrontmost()
+    {
+        Show(Counter(), Popup("Under", "یک", Paragraph("زیر")).As(out PopupWindow under),
+            Popup("Over", "دو", Paragraph("رو")).As(out PopupWindow over));
+        over.Open();
+        under.Open();
+
+        Assert.Contains("Under", Assert.Throws<InvalidOperationException>(() => game.Tap("Count")).Message);
+        game.Press(Key.Back);
+        Assert.Equal((false, true), (under.IsOpen, over.IsOpen));
+        game.Tap("Over/Close");
+        game.Tap("Count");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AListScrollsByDragInertiaAndWheel_WithoutClickingItsRows()
+    {
+        var rows = Enumerable.Range(0, 40).Select(i => Counter().Named($"Row{i}"));
+        Show(Scroll(Column(rows)).Sized(300, 300).As(out ScrollView view));
+        Assert.Throws<InvalidOperationException>(() => game.Tap("Row5"));
+
+        game.Drag(new(640, 480), new(640, 280));
+        var released = view.Offset;
+        game.Wait(3);
+        Assert.InRange(released, 180, 230);
+        Assert.True(view.Offset > released + 100);
+        Assert.Equal(0, clicks);
+
+        game.ScrollTo("Row39");
+        game.Tap("Row39");
+        game.Drag(new(640, 480), new(640, 280));
+        game.Wait(3);
+        Assert.Equal((1, 0), (clicks, view.VerticalPosition));
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointer()
+    {
+        Show(Bar(Theme.Saffron, 400).With(new SliderHandle()).As(out Slider slider));
+        slider.Max = 10;
+        game.Drag(new(800, 360), new(540, 360));
+
+        Assert.Equal(7.5f, slider.Value, 0.01f);
+    }
+
+    [Fact]
+    public void AFieldEditsPersianWithCaretSelectionAndClipboard()
+    {
+        Show(Field("Name", "نام", maxLength: 12).Sized(400).As(out InputField field));
+        game.Fill("Name", "میروم");
+        game.Press(Key.Home);
+        game.Press(Key.Left);
+        game.Press(Key.Left);
+        game.Press(Key.HalfSpace);
+        Assert.Equal("می\u200cروم", field.Text);
+
+        game.Press(Key.End, shift: true);
+        game.Press(Key.Cut);
+        game.Press(Key.Backspace);
+        Assert.Equal(("می", "روم"), (field.Text, game.Shell.Clipboard));
+
+        game.Shell.Clipboard = "\nیک دو س😀😀";
+        game.Press(Key.Paste);
+        Assert.Equal("می یک دو س😀", field.Text);
+
+        game.TapAt(Area("Name").Max - new Vector2(6, 20));
+        game.Press(Key.Delete);
+        game.TapAt(default);
+        game.Type("نه");
+        Assert.Equal(("ی یک دو س😀", false), (field.Text, game.Shell.IsTyping));
+    }
+
+    [Fact]
+    public void APasswordIsNeitherDrawnNorCopied()
+    {
+        Show(PasswordField("Password", "رمز").Sized(400));
+        game.Fill("Password", "secret");
+        var first = Screen.Capture();
+        game.Fill("Password", "WWWWWW");
+        Assert.Equal(first, Screen.Capture());
+
+        game.Press(Key.SelectAll);
+        game.Press(Key.Copy);
+        Assert.Equal("", game.Shell.Clipboard);
+    }
+
+    [Fact]
+    public void TypedTextTakesItsPersianFormWhenTheEditEnds()
+    {
+        Show(Field("Name", "").Sized(400).With(new PersianInputScript()).As(out PersianInputScript script));
+        game.Fill("Name", "علي 12");
+        Assert.True(script.IsTextDirty);
+        game.TapAt(default);
+
+        Assert.Equal(("علی ۱۲", false), (game.Text("Name"), script.IsTextDirty));
+    }
+
+    [Theory]
+    [InlineData("abc", "abc")]
+    [InlineData("abcdef", "abc")]
+    [InlineData("abcdefg", "abc\r\ndef")]
+    public void TheCutterKeepsAllButTheLastLine(string text, string expected)
+    {
+        Show(Text(text).With(new TextLengthCutter { Length = 3 }));
+
+        Assert.Equal(expected, game.Text("Text"));
+    }
+
+    [Fact]
+    public void ARotatorTurnsTheOtherWayWhenFlipped()
+    {
+        var rotator = game.Add(new ZarnRotator { EndValue = new(0, 0, 360), FlipZ = true, Duration = 2, Loops = -1 });
+        game.Wait(2.5);
+
+        Assert.Equal(-90, rotator.GameObject.LocalRotation.Z, 0.1f);
+    }
+
+    [Fact]
+    public void EveryPieceOfTheKitHasItsPictureAndDraws()
+    {
+        Show(Backdrop(Theme.Tiles), Popup("Sample", "تنظیمات", Column(
+            Paragraph("سلام! نسخهٔ Piltor 2 (آزمایشی) با 1200 پسته و [سه] صندوق آماده است؛ می‌خواهی همین حالا بازش کنی؟"),
+            Plate(Theme.Card, Row(Text("موسیقی"), Spacer(), Switch("Music").Set<Toggle>(toggle => toggle.IsOn = true), Switch("Off"))),
+            Row(Field("Name", "نام شما").Growing(), PasswordField("Password", "رمز").Growing()),
+            Plate(Theme.Well, Row(
+                Bar(Theme.Pistachio, 240).Set<Slider>(bar => bar.Value = 0.6f), Number("+24"), Heading("10 / 3"),
+                Plate(Theme.Pill, Number("1250")), Waiting(56), RoundButton("Round", Theme.Star, Theme.Secondary),
+                Picture(Theme.Star).Tinted(Theme.Saffron).Set<Image>(star => (star.Fill, star.FillAmount) = (Filling.Clockwise, 0.7f)))),
+            Row(
+                Button("Yes", "باز کن", Theme.Primary), Button("Help", "پشتیبانی", Theme.Secondary),
+                Button("Buy", "خرید", Theme.Positive), Button("No", "خروج", Theme.Danger), Button("Later", "بعداً", Theme.Quiet),
+                Button("Off", "بسته", Theme.Primary).Set<Button>(button => button.Interactable = false))), 900).As(out PopupWindow popup));
+        popup.Open();
+        game.Fill("Password", "secret");
+        game.Fill("Name", "خان‌بابا (Khan) 12");
+        game.Press(Key.Right, shift: true);
+        game.Press(Key.Right, shift: true);
+        Toast.Show("پسته‌ات کم است!");
+        game.Wait(0.5);
+        game.Screenshot("kit");
+
+        Assert.Empty(game.Logged);
+    }
+
+    static GameObject Block(string name) => Group(name).Sized(100, 40);
+
+    GameObject Counter() => Button("Count", "بشمار", Theme.Primary, () => clicks++);
+
+    Rect Area(string path) => game.Find(path).Box.OnScreen;
+
+    void Show(params GameObject[] objects)
+    {
+        Scene.Add(SceneCanvas(objects));
+        game.Step();
+    }
+}
