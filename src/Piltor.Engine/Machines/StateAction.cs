@@ -14,7 +14,7 @@ public abstract class StateAction
     public GameObject Owner => Machine.GameObject;
 
     /// <summary>Entered and not yet left. Work that ends later can ask whether it is still wanted.</summary>
-    public bool IsActive { get; private set; }
+    public bool IsRunning { get; private set; }
 
     public bool IsFinished { get; private set; }
 
@@ -24,13 +24,14 @@ public abstract class StateAction
 
     protected virtual void OnExit() { }
 
-    /// <summary>Says that this action is done. It means nothing once the state has been left.</summary>
-    protected void Finish()
+    /// <summary>
+    /// Says that this action is done, which means nothing once the state has been left. An event given here is
+    /// handled before the state's finished transition.
+    /// </summary>
+    protected void Finish(string? eventName = null)
     {
-        if (!IsActive || IsFinished)
-            return;
-
-        IsFinished = true;
+        IsFinished |= IsRunning;
+        Send(eventName);
         Machine.Settle();
     }
 
@@ -39,22 +40,22 @@ public abstract class StateAction
 
     internal void Enter(StateMachine machine)
     {
-        (Machine, IsActive, IsFinished) = (machine, true, false);
+        (Machine, IsRunning, IsFinished) = (machine, true, false);
         Call(Hook.Enter);
     }
 
     internal void Frame()
     {
-        if (IsActive && !IsFinished)
+        if (IsRunning && !IsFinished)
             Call(Hook.Frame);
     }
 
     internal void Exit()
     {
-        if (!IsActive)
+        if (!IsRunning)
             return;
 
-        IsActive = false;
+        IsRunning = false;
         Call(Hook.Exit);
     }
 

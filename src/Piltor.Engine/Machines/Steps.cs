@@ -58,7 +58,7 @@ public static class Steps
             Begin();
 
             // The work itself may have switched the machine off, before there was anything to stop.
-            if (IsActive)
+            if (IsRunning)
                 OnFrame();
             else
                 OnExit();
@@ -122,7 +122,7 @@ public static class Steps
 
         void Advance()
         {
-            while (IsActive && !IsFinished && (entered == 0 || actions[entered - 1].IsFinished))
+            while (IsRunning && !IsFinished && (entered == 0 || actions[entered - 1].IsFinished))
             {
                 if (entered == actions.Length)
                     Finish();

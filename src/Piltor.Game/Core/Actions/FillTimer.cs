@@ -1,0 +1,57 @@
+using Piltor.Game.Core.Widgets;
+
+namespace Piltor.Game.Core.Actions;
+
+/// <summary>Counts a variable down on a label, and sends an event a second after zero. It never finishes.</summary>
+public sealed class FillTimer : StateAction
+{
+    float sinceLastStep;
+    bool endSent;
+    StateMachine? target;
+    ZarnText? label;
+
+    public Variable<GameObject>? TimeText { get; init; }
+
+    public required Variable<int> SecondsRemainig { get; init; }
+
+    public bool ShowSeconds { get; init; }
+
+    public bool ShowMinutes { get; init; }
+
+    public bool ShowHours { get; init; }
+
+    public Variable<GameObject>? FsmTarget { get; init; }
+
+    public string EndTimeEventName { get; init; } = "EndTime";
+
+    protected override void OnEnter()
+    {
+        target = FsmTarget is null ? Machine : FsmTarget.Held?.Machine();
+        label = TimeText.Or(Owner)?.Get<ZarnText>();
+    }
+
+    protected override void OnFrame()
+    {
+        sinceLastStep += Time.Delta;
+        if (sinceLastStep <= 1)
+            return;
+
+        if (SecondsRemainig.Value > 0)
+        {
+            (endSent, sinceLastStep) = (false, 0);
+            SecondsRemainig.Value--;
+            label?.Text = Caption(SecondsRemainig.Value);
+        }
+        else if (!endSent)
+        {
+            endSent = true;
+            target?.Send(EndTimeEventName);
+        }
+    }
+
+    // Seconds come first because the label runs right to left.
+    string Caption(int seconds) =>
+        (ShowSeconds ? $"{seconds % 60:D2} : " : "")
+        + (ShowMinutes ? $"{seconds / 60 % 60:D2} : " : "")
+        + (ShowHours ? $"{seconds / 3600:D2}" : "");
+}

@@ -1,0 +1,11 @@
+namespace Piltor.Game.Core.Helpers;
+
+/// <summary>Closes tooltips when the pointer goes down anywhere.</summary>
+public sealed class GlobalMouseDownScript : Component
+{
+    protected override void OnFrame()
+    {
+        if (Input.PointerWentDown)
+            StateMachine.Broadcast("HideTooltip");
+    }
+}
