@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Widgets;
-
 namespace Piltor.Game.Core.Actions;
 
 /// <summary>Counts a variable down on a label, and sends an event a second after zero. It never finishes.</summary>
@@ -8,7 +6,7 @@ public sealed class FillTimer : StateAction
     float sinceLastStep;
     bool endSent;
     StateMachine? target;
-    ZarnText? label;
+    Label? label;
 
     public Variable<GameObject>? TimeText { get; init; }
 
@@ -27,7 +25,7 @@ public sealed class FillTimer : StateAction
     protected override void OnEnter()
     {
         target = FsmTarget is null ? Machine : FsmTarget.Held?.Machine();
-        label = TimeText.Or(Owner)?.Get<ZarnText>();
+        label = TimeText.Or(Owner)?.Get<Label>();
     }
 
     protected override void OnFrame()

@@ -23,7 +23,7 @@ public sealed class ResourcesLoadAsync : StateAction
         var path = assetPath?.Value ?? "";
         if (ArenaNameInPath)
             path = path.Replace("{0}", Scene.Active.Name);
-        AsyncUtils.LoadResAsync<Template>(Machine, path, Place);
+        Machine.LoadResAsync<Template>(path, Place);
     }
 
     void Place(Template? template)

@@ -1,5 +1,4 @@
 using Piltor.Game.Core.Actions;
-using Piltor.Game.Core.Widgets;
 using LoadingButton = Piltor.Game.Core.Actions.Buttons.ResourcesLoadAsync;
 
 namespace Piltor.Game.Tests.Core.Actions;
@@ -47,7 +46,7 @@ public sealed class ActionTests : IDisposable
     [InlineData(5, false, "")]
     public void TheTimerShowsSecondsMinutesAndTotalHours(int seconds, bool show, string caption)
     {
-        var label = game.Add(new ZarnText { Text = "?" });
+        var label = game.Add(new Label { Text = "?" });
         Start(new FillTimer
         {
             TimeText = label.GameObject,
@@ -97,7 +96,8 @@ public sealed class ActionTests : IDisposable
 
         var spark = Assert.Single(parent.Children);
         Assert.Same(spark, copy.Value);
-        Assert.Equal((new Vector3(1, 3, 0), 30f, Vector3.One), (spark.Position, spark.LocalRotation.Z, spark.LocalScale));
+        Assert.Equal(new(1, 3, 0), spark.Position);
+        Assert.Equal((30f, Vector3.One), (spark.LocalRotation.Z, spark.LocalScale));
         Assert.Equal("Finished", machine.Current);
         Assert.Equal("Finished", Start(new CreateAndSetParent()).Current);
     }

@@ -35,7 +35,7 @@ public sealed class ResourcesLoadAsync : Component
             return;
         }
 
-        AsyncUtils.LoadResAsync<Template>(this, string.Join('/', Path), template =>
+        this.LoadResAsync<Template>(string.Join('/', Path), template =>
         {
             if (template is null || parent.IsDestroyed)
                 return;
