@@ -73,7 +73,10 @@ public sealed partial class GameObject(string name)
         component.GameObject = this;
         components.Add(component);
         InvalidateLayout();
-        component.Sync();
+        if (IsDestroyed)
+            component.Destroy();
+        else
+            component.Sync();
         return component;
     }
 
@@ -134,8 +137,16 @@ public sealed partial class GameObject(string name)
 
     internal void Link(GameObject? parent, Scene? scene)
     {
+        // A destroyed object may leave its place, but never takes another.
+        if (IsDestroyed)
+            (parent, scene) = (null, null);
         if (parent is { IsDestroyed: true })
             throw new InvalidOperationException($"{Name} cannot be put under {parent.Name}, which is destroyed.");
+        for (var above = parent; above is not null; above = above.Parent)
+        {
+            if (above == this)
+                throw new InvalidOperationException($"{Name} cannot be put under itself.");
+        }
 
         var former = Parent;
         InvalidateLayout();

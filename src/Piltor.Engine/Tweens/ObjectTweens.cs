@@ -36,12 +36,14 @@ public static class ObjectTweens
     static Tween Animate(
         GameObject target, Channel channel, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds)
     {
-        object id = (target, channel);
-        Tween.KillAll(id);
-        return Tween.Begin(target, seconds, () =>
+        object key = (target, channel);
+        Tween.KillAll(key);
+        var tween = Tween.Begin(target, seconds, () =>
         {
             var from = get();
             return t => set(Vector3.Lerp(from, to, t));
-        }).WithId(id);
+        });
+        tween.Channel = key;
+        return tween;
     }
 }

@@ -34,6 +34,9 @@ public sealed class Tween
 
     public bool IsPaused { get; set; }
 
+    /// <summary>Names the value that it changes, so that a later tween of that value can take over.</summary>
+    internal object? Channel { get; set; }
+
     /// <summary>The component that may stop this tween along with the others it started.</summary>
     internal Component? Owner { get; set; }
 
@@ -119,11 +122,14 @@ public sealed class Tween
             return;
 
         Show(Math.Max(loops, 1) - 1, 1);
+        if (!IsRunning)
+            return;
+
         ended = true;
         completed?.Invoke();
     }
 
-    internal bool BelongsTo(object key) => target == key || Owner == key || key.Equals(Id);
+    internal bool BelongsTo(object key) => target == key || Owner == key || key.Equals(Id) || key.Equals(Channel);
 
     internal bool IsWithin(GameObject root)
     {
@@ -154,6 +160,8 @@ public sealed class Tween
         {
             apply = begin();
             started?.Invoke();
+            if (!IsRunning)
+                return;
         }
 
         if (loopType == LoopType.Yoyo && lap % 2 == 1)

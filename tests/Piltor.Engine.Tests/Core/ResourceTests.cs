@@ -11,7 +11,8 @@ public sealed class ResourceTests : IDisposable
     {
         game = new(assets: assets.FullName);
         var art = assets.CreateSubdirectory("art").FullName;
-        foreach (var (file, text) in new[] { ("b.svg", Picture), ("a.svg", Picture), ("cut.svg", "<svg"), ("x.png", "x") })
+        (string, string)[] files = [("b.svg", Picture), ("a.svg", Picture), ("cut.svg", "<svg"), ("x.png", "x")];
+        foreach (var (file, text) in files)
             File.WriteAllText(Path.Combine(art, file), text);
     }
 

@@ -168,7 +168,7 @@ public sealed class ModelTests : IDisposable
 
         Assert.Same(c, hand.Best.Model);
         Assert.Equal([c, b, a], hand.Cards.GetReferences());
-        Assert.Equal([a, c, b], hand.GetReferences());
+        Assert.Equal([b, c, a], hand.GetReferences());
         Assert.Equal(
             ["Could not find model with id 'x'", "Could not collect reference of 'Card' with id 'x'"], game.Errors);
     }

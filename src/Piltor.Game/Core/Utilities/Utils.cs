@@ -36,9 +36,11 @@ public static class Utils
         host.StartRoutine(Follow(() => Scene.UnloadAsync(scene.ToString()), onProgress, onComplete));
 
     /// <summary>The API level in a description of the operating system, such as "OS 9 / API-28 (build)".</summary>
-    public static int GetSdkInt(string description) =>
-        int.Parse(
-            description.Split('-', 2) is [_, var rest] ? string.Concat(rest.Take(3)) : "", CultureInfo.InvariantCulture);
+    public static int GetSdkInt(string description)
+    {
+        var level = description.SkipWhile(c => c != '-').Skip(1).Take(3);
+        return int.Parse(string.Concat(level), CultureInfo.InvariantCulture);
+    }
 
     public static string GetEnabledEvent<T>() => GetPropertyChangeEvent<T>("IsEnabled");
 
