@@ -3,6 +3,30 @@ namespace Piltor.Engine;
 /// <summary>The game's dealings with the program around it.</summary>
 public static class App
 {
+    static readonly RunLocal<int?> targetFrameRate = new();
+    static readonly RunLocal<bool> vSync = new(() => true);
+    static readonly RunLocal<bool> keepScreenAwake = new();
+
+    /// <summary>The most frames to play in a second. Without one, the rate is the display's.</summary>
+    public static int? TargetFrameRate
+    {
+        get => targetFrameRate.Value;
+        set => targetFrameRate.Value = value;
+    }
+
+    /// <summary>Whether a finished frame waits for the display's next refresh.</summary>
+    public static bool VSync
+    {
+        get => vSync.Value;
+        set => vSync.Value = value;
+    }
+
+    public static bool KeepScreenAwake
+    {
+        get => keepScreenAwake.Value;
+        set => keepScreenAwake.Value = value;
+    }
+
     public static string Clipboard
     {
         get => Run.Current.Options.Shell.Clipboard;

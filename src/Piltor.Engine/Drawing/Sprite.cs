@@ -70,6 +70,9 @@ public sealed class Sprite : IResource<Sprite>
     /// <summary>Rasterises ahead of the first drawing, at this many pixels to each of its own. Safe on a worker.</summary>
     public void Prepare(float screenScale) => RasterFor(screenScale);
 
+    /// <summary>The pixels, for use outside the screen. They belong to the sprite.</summary>
+    public SKImage ToImage() => RasterFor(1).Image;
+
     internal Raster RasterFor(float scale)
     {
         scale = Math.Clamp(scale, 0.02f, LongestSide / Math.Max(Size.X, Size.Y));

@@ -1,0 +1,91 @@
+namespace Piltor.Desktop.Windowing;
+
+/// <summary>
+/// A run in a native window. Making one opens the window and makes the run current: define and load scenes,
+/// then <see cref="Play"/>. It belongs to the main thread.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    readonly Display display;
+    readonly InputTranslator input;
+    readonly FramePacer pacer = new();
+    bool closed;
+    bool minimised;
+
+    /// <exception cref="NoDisplayException" />
+    public GameWindow()
+    {
+        display = Display.Open("پیلتور");
+        Run = new Run(new RunOptions { Shell = new DesktopShell(display.Window) });
+        Log.Written += Report;
+        input = new(Run.Input, display);
+        if (Resource.Load<Sprite>("Sprites/Icon") is { } icon)
+            display.SetIcon(icon.ToImage());
+    }
+
+    public Run Run { get; }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Play()
+    {
+        while (!closed && !Run.QuitRequested)
+            PlayFrame();
+    }
+
+    /// <summary>Waits for the next frame's turn, then takes input, plays the frame and shows it.</summary>
+    public void PlayFrame()
+    {
+        Run.MakeCurrent();
+        var seconds = pacer.Wait(App.TargetFrameRate, display.RefreshRate);
+        TakeEvents();
+        Run.Tick(seconds);
+        display.VSync = App.VSync;
+        display.KeepAwake = App.KeepScreenAwake;
+        display.ShowScreen();
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        display.Dispose();
+    }
+
+    static void Report(LogEntry entry)
+    {
+        if (entry.Type != LogType.Log)
+            Console.Error.WriteLine($"{entry.Type}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+    }
+
+    // Like an app in the background, a minimised game plays no frames: it sleeps here.
+    void TakeEvents()
+    {
+        SDL_Event next;
+        while (!closed && (minimised ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    closed = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimised(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(false);
+                    break;
+                default:
+                    input.Take(next);
+                    break;
+            }
+        }
+    }
+
+    void SetMinimised(bool value)
+    {
+        if (minimised == value)
+            return;
+
+        minimised = value;
+        Run.SetPaused(value);
+    }
+}

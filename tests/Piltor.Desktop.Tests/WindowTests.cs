@@ -1,0 +1,56 @@
+namespace Piltor.Desktop.Tests;
+
+public class WindowTests
+{
+    [LinuxFact]
+    public void TakesTwentyInstantClicks()
+    {
+        using var screen = new VirtualScreen();
+        using var form = OpenForm(screen);
+
+        screen.Click(100, 40, times: 20);
+
+        Assert.Equal(Enumerable.Repeat("clicked", 20), Leave(screen, form));
+    }
+
+    [LinuxFact]
+    public void DrawsWithoutGlAndKeepsThePointerTrueWhenLetterboxed()
+    {
+        using var screen = new VirtualScreen(hasGl: false);
+        using var form = OpenForm(screen);
+
+        screen.ResizeWindow(640, 720);
+        form.ReadUntil("drawn at 0.5");
+        screen.Click(50, 20, times: 2);
+        screen.Click(50, 200);
+
+        Assert.Equal(["clicked"], Leave(screen, form));
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
+    {
+        using var game = ChildProcess.Dotnet(display: null, "piltor");
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.StartsWith("Piltor needs a display", Assert.Single(game.Errors));
+    }
+
+    static ChildProcess OpenForm(VirtualScreen screen)
+    {
+        var form = screen.Start("Piltor.Desktop.Tests");
+        form.ReadUntil("drawn at 1");
+        screen.FocusWindow();
+        return form;
+    }
+
+    /// <summary>Ends the form with Escape, and returns what it printed that has not been read yet.</summary>
+    static List<string> Leave(VirtualScreen screen, ChildProcess form)
+    {
+        screen.Press("Escape");
+        var printed = form.ReadUntil("quit");
+        Assert.Equal(0, form.WaitForExit());
+        Assert.Empty(form.Errors);
+        return printed;
+    }
+}
