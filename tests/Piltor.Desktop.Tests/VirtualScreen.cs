@@ -37,7 +37,7 @@ public sealed class VirtualScreen : IDisposable
     public void Dispose() => server.Dispose();
 
     void OnWindow(params string[] command) =>
-        Execute("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^پیلتور$", .. command]);
+        Execute("xdotool", ["search", "--sync", "--onlyvisible", "--class", "piltor", .. command]);
 
     void Execute(string program, params string[] arguments)
     {

@@ -14,6 +14,26 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void TypesPersianWithHalfSpacesAndShortcuts()
+    {
+        using var screen = new VirtualScreen();
+        using var form = OpenForm(screen);
+        screen.Click(640, 360);
+        form.ReadUntil("editing");
+
+        screen.Type("غلط");
+        screen.Press("ctrl+38"); // The key of A, which here is ش.
+        screen.Type("می");
+        screen.Press("shift+space");
+        screen.Type("روم پیش بچه");
+        screen.Press("ctrl+shift+11"); // The key of 2.
+        screen.Type("ها");
+        screen.Press("Return");
+
+        Assert.Equal("submitted می\u200Cروم پیش بچه\u200Cها", form.ReadLine());
+    }
+
+    [LinuxFact]
     public void DrawsWithoutGlAndKeepsThePointerTrueWhenLetterboxed()
     {
         using var screen = new VirtualScreen(hasGl: false);

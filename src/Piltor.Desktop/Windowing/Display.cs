@@ -95,6 +95,7 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
         }
 
         SDL_SetHint(SDL_HINT_APP_NAME, "Piltor");
+        SDL_SetHint(SDL_HINT_APP_ID, "piltor");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

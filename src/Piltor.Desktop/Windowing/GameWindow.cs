@@ -8,6 +8,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     readonly Display display;
     readonly InputTranslator input;
+    readonly Speaker? speaker;
     readonly FramePacer pacer = new();
     bool closed;
     bool minimised;
@@ -19,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
         Run = new Run(new RunOptions { Shell = new DesktopShell(display.Window) });
         Log.Written += Report;
         input = new(Run.Input, display);
+        speaker = Speaker.TryOpen(Sound.Mixer);
         if (Resource.Load<Sprite>("Sprites/Icon") is { } icon)
             display.SetIcon(icon.ToImage());
     }
@@ -46,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        speaker?.Dispose();
         Run.Dispose();
         display.Dispose();
     }
@@ -86,6 +89,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
 
         minimised = value;
+        speaker?.SetPaused(value);
         Run.SetPaused(value);
     }
 }
