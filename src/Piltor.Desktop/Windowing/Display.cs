@@ -80,8 +80,11 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
 
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(title, (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);
-        if (window is not null)
-            SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        if (window is null)
+            return null;
+
+        SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        X11Title.Set(window, title);
         return window;
     }
 
