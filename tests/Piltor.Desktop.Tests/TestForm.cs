@@ -1,5 +1,7 @@
 using System.Text;
 using Piltor.Desktop.Windowing;
+using Piltor.Game.Core.Look;
+using Piltor.Game.Core.Widgets;
 
 namespace Piltor.Desktop.Tests;
 
@@ -10,20 +12,20 @@ static class TestForm
     {
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         using var window = new GameWindow();
-        var (button, field) = (new Button(), new InputField { Style = new(24, Color.White) });
+        var form = new GameObject("Form").With(new Canvas()).Holding(
+            Place(Kit.Button("Button", "بزن", Theme.Primary), Anchor.TopLeft).As(out ZarnButton button),
+            Place(Kit.Field("Field", "نام"), Anchor.Centre).As(out InputField field));
+        button.ClickDelay = 0;
         button.Clicked += () => Console.WriteLine("clicked");
         field.Submitted += text => Console.WriteLine($"submitted {text}");
-        Scene.Add(new GameObject("Form")
-            .With(new Canvas(), new Reporter(field))
-            .Holding(Place(button, Anchor.TopLeft), Place(field, Anchor.Centre)));
+        Scene.Add(form.With(new Reporter(field)));
 
         window.Play();
         Console.WriteLine("quit");
     }
 
-    static GameObject Place(Component control, Vector2 anchor)
+    static GameObject Place(GameObject target, Vector2 anchor)
     {
-        var target = new GameObject(control.GetType().Name).With(control);
         target.Box.AnchorMin = target.Box.AnchorMax = target.Box.Align = anchor;
         (target.Box.Width, target.Box.Height) = (200, 80);
         return target;

@@ -10,6 +10,10 @@ sealed unsafe class SoftwareDisplay(SDL_Window* window) : Display(window)
 
     public static SoftwareDisplay? TryOpen(string title)
     {
+        // Or SDL would look for OpenGL once more, and replace the window to do so.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
         var window = CreateWindow(title);
         return window is null ? null : new(window);
     }
