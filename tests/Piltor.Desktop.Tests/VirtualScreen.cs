@@ -24,7 +24,7 @@ public sealed class VirtualScreen : IDisposable
 
     public void ResizeWindow(int width, int height) => OnWindow("windowsize", "--sync", "%1", $"{width}", $"{height}");
 
-    /// <summary>Clicks at a pixel of the virtual screen, with no time between press and release or between clicks.</summary>
+    /// <summary>Clicks at a pixel of the virtual screen, with no pause within or between the clicks.</summary>
     public void Click(int x, int y, int times = 1) =>
         Execute("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
 

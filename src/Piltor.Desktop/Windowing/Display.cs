@@ -69,7 +69,7 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
 
     protected abstract void ShowScreen(int width, int height);
 
-    /// <summary>A window of the design's size on this display, or as large as fits. Null when there can be none.</summary>
+    /// <summary>A window of the design's size on this display, or as large as fits; null on failure.</summary>
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags = default)
     {
         var monitor = SDL_GetPrimaryDisplay();
