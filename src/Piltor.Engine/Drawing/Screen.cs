@@ -48,13 +48,9 @@ public static class Screen
     public static byte[] Capture(int width = Width, int height = Height)
     {
         var onScreen = pixelScale.Value;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Draw(surface.Canvas, width, height);
+        var png = Offscreen.Png(width, height, canvas => Draw(canvas, width, height));
         pixelScale.Value = onScreen;
-
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 4));
-        return png!.ToArray();
+        return png;
     }
 
     static Matrix3x2 ToWindow(Vector2 windowSize)
