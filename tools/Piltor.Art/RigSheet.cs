@@ -54,7 +54,7 @@ static class RigSheet
     static void AddStrip(Sheet sheet, RigData rig, RigAnimation animation, int columns)
     {
         // Room for a raised arm above, and for a lunge or a fall to either side.
-        var reach = Math.Max(rig.Bounds.Height * 0.75f, Math.Max(-rig.Bounds.Min.X, rig.Bounds.Max.X) + 20);
+        var reach = Math.Max(rig.Bounds.Height, Math.Max(-rig.Bounds.Min.X, rig.Bounds.Max.X) + 20);
         var view = Rect.Between(new(-reach, rig.Bounds.Min.Y - 45), new(reach, rig.Bounds.Max.Y + 20));
         var width = (Sheet.Width - Sheet.Gap) / columns - Sheet.Gap;
         var size = new Vector2(width, MathF.Round(width * view.Height / view.Width));

@@ -40,7 +40,8 @@ struct BonePose(Bone bone)
 
     public readonly PlacedBone Place(Vector2 pivot, PlacedBone parent)
     {
-        var matrix = Matrix3x2.CreateScale(scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(turn), pivot);
+        var matrix = Matrix3x2.CreateScale(scale, pivot)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(turn), pivot);
         matrix.Translation += shift;
         return new(matrix * parent.Matrix, opacity * parent.Opacity);
     }

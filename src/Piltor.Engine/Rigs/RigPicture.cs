@@ -51,7 +51,7 @@ sealed partial class RigPicture
     }
 
     static float[] Numbers(string? text) =>
-        [.. NumberPattern().Matches(text ?? "").Select(match => float.Parse(match.Value, CultureInfo.InvariantCulture))];
+        [.. NumberPattern().Matches(text ?? "").Select(each => float.Parse(each.Value, CultureInfo.InvariantCulture))];
 
     static string? Text(XElement element, string attribute) => element.Attribute(attribute)?.Value;
 

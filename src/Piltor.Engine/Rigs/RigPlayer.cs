@@ -1,6 +1,6 @@
 namespace Piltor.Engine.Rigs;
 
-/// <summary>One figure playing a rig's animations. It keeps only the time; bones are posed when they are drawn.</summary>
+/// <summary>One figure playing a rig's animations. It keeps only the time; bones are posed when drawn.</summary>
 public sealed class RigPlayer(RigData rig)
 {
     // Sixty steps of 1/60 must reach an event at one second, however they round.
