@@ -9,7 +9,7 @@ public sealed record CardModel
     public CardRarity Rarity { get; init; }
     public Grade Grade { get; init; }
     public int ElixirCost { get; init; }
-    public int Count { get; init; }
+    public int Count { get; init; } = 1;
 
     public int ArenaLevel { get; init; }
     public bool IsLock { get; init; }
@@ -24,7 +24,7 @@ public sealed record CardModel
     public float HitSpeed { get; init; }
     public float Speed { get; init; }
     public float Range { get; init; }
-    public float DeployTime { get; init; }
+    public float DeployTime { get; init; } = 1;
     public float Lifetime { get; init; }
     public bool IsAreaDamage { get; init; }
     public bool DeathByAttack { get; init; }
