@@ -5,7 +5,8 @@ namespace Piltor.Server.Battles;
 
 /// <summary>One of the computer's players, as the leaderboard and its profile show it.</summary>
 /// <param name="Id">Negative, so that it is never a real player's.</param>
-public sealed record ComputerPlayer(int Id, string Name, int Level, int Trophy, int Wins, IReadOnlyList<CardModel> Cards);
+public sealed record ComputerPlayer(
+    int Id, string Name, int Level, int Trophy, int Wins, IReadOnlyList<CardModel> Cards);
 
 /// <summary>The computer's players, and the choice of one to face a real player.</summary>
 public sealed class ComputerOpponents

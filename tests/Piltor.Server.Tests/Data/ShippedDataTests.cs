@@ -64,7 +64,7 @@ public class ShippedDataTests
             Assert.NotEmpty(arena.Cards);
             Assert.Same(arena, Shipped.ArenaFor(arena.Trophyrequired));
             Assert.Equal(Math.Max(0, arena.Level - 1), Shipped.ArenaFor(arena.Trophyrequired - 1).Level);
-            Assert.Equal(Shipped.Chest(0, ChestType.Free).Duration, Shipped.Chest(arena.Level, ChestType.Free).Duration);
+            Assert.Equal(4, Shipped.Chest(arena.Level, ChestType.Free).Duration);
         }
     }
 
@@ -81,7 +81,7 @@ public class ShippedDataTests
         Buyable[] items = [.. Config.PistachioPlackages, .. Config.CardBuyDetails, .. Config.CardFullUpgradeDetails];
         Assert.Distinct(items.SelectMany(item => new[] { item.BazaarSKU, item.BazaarOffSKU }));
         Assert.Distinct(items.SelectMany(item => new[] { int.Parse(item.AmazonSKU), int.Parse(item.AmazonOffSKU) }));
-        Assert.Equal(5, Config.StatisticAdvertise.Where(ad => ad.IsActive).DistinctBy(ad => ad.AdvertiseAction).Count());
+        Assert.Equal(5, Config.StatisticAdvertise.Where(ad => ad.IsActive).GroupBy(ad => ad.AdvertiseAction).Count());
 
         var sent = JsonSerializer.SerializeToElement(Config).GetProperty("CardBuyDetails")[0];
         Assert.NotEmpty(sent.GetProperty("HamrahPayOffSKU").GetString()!);

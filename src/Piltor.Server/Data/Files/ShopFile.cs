@@ -66,7 +66,7 @@ sealed record ShopFile(
         check.Each(nameof(Wheel), Wheel, (sector, entry) => entry
             .That(sector.Type != SpinnerType.Charge, "a Charge sector pays nothing")
             .That(sector.Count > 0, "Count must be above 0")
-            .That(sector.Type != SpinnerType.Chest || (sector.Chest is { } kind && ArenasFile.ChestKinds.Contains(kind)),
+            .That(sector.Type != SpinnerType.Chest || ArenasFile.ChestKinds.Any(kind => kind == sector.Chest),
                 "needs a Chest that the arenas have")
             .That(sector.Type != SpinnerType.Card || (sector.Rarity is { } rarity && unshown.Remove(rarity)),
                 "needs a Rarity of which a new player has a card left to show"));
