@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Piltor.Server.Cards;
+using Piltor.Server.Chests;
+
+namespace Piltor.Server.Accounts;
+
+static class PlayerViews
+{
+    extension(Visit visit)
+    {
+        /// <summary>What anyone may see of a player.</summary>
+        public PlayerModel Profile(Player player) => new()
+        {
+            PlayerId = player.Id,
+            Name = player.Name,
+            Level = player.Level,
+            CurrentExperience = player.Experience,
+            Wins = player.Wins,
+            Trophy = player.Trophy,
+            HighestTrophy = player.HighestTrophy,
+            SeasonTrophy = player.SeasonTrophy,
+            ArenaLevel = visit.Data.ArenaFor(player.Trophy).Level,
+            ChangeRank = player.ChangeRank,
+        };
+
+        /// <summary>Everything about the caller.</summary>
+        public PlayerModel OwnPlayer(int rank)
+        {
+            var (player, rules) = (visit.Player, visit.Data.Rules);
+            return visit.Profile(player) with
+            {
+                Rank = rank,
+                Phone = player.Phone,
+                Coins = player.Coins,
+                TutorialStatus = player.TutorialStatus,
+                Setting = new(player.Music, player.Sfx, player.Notifications, player.LinkToMobile),
+                CardsFound = visit.Collection(),
+                CurrentWinChests = [.. visit.Chests(ChestSource.Win).Select(visit.AsWinChest)],
+                FreeChests = [.. visit.Chests(ChestSource.Free).Select(visit.AsFreeChest)],
+                CrownChest = visit.AsCrownChest(visit.CrownChest),
+                OpenedWinChestCount = player.OpenedWinChestCount,
+                InboxMessages = [new(1, rules.Starter.WelcomeTitle, rules.Starter.WelcomeText, visit.ToGameTime(player.Created))],
+                Remind = player.ReminderWin is not null,
+                ReminderWin = player.ReminderWin ?? 0,
+                DailyVideoAdsViews = rules.DailyVideoAdsViews,
+                Description = player.VideoWindowStart is { } start
+                    ? JsonSerializer.Serialize(new ExtraSetting(start, player.VideosInWindow))
+                    : null,
+                InvitationCode = player.InvitationCode,
+                IsInvited = player.IsInvited,
+                InstallPrize = player.InstallPrize,
+                GetSpinnerRewardTime = visit.ToGameTime(player.WheelTurned),
+                AdsSpinnerRewardTime = visit.ToGameTime(player.WheelTurnedAfterVideo),
+                LastShareTime = visit.ToGameTime(player.ShareWindowStart),
+                DailyShareCount = player.SharesInWindow,
+            };
+        }
+    }
+}

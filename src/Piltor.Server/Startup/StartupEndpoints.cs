@@ -1,0 +1,45 @@
+namespace Piltor.Server.Startup;
+
+/// <summary>The three calls that carry no request check.</summary>
+static class StartupEndpoints
+{
+    const int MostErrorsAtOnce = 50;
+    const int LongestErrorText = 2000;
+
+    public static void MapStartup(this IEndpointRouteBuilder app)
+    {
+        app.MapGet("PiltorInitialConfig.json", InitialConfig);
+        app.MapGet("check", () => "ok");
+        app.MapPost("api/error", (Store store, ErrorModel?[] errors) => store.Answer(0, visit =>
+        {
+            foreach (var error in errors.OfType<ErrorModel>().Take(MostErrorsAtOnce))
+                visit.File(ReportKind.Error, error with { Type = Cut(error.Type), Error = Cut(error.Error), Trace = Cut(error.Trace) });
+            return true;
+        }));
+    }
+
+    static AutoUpdateModel InitialConfig(HttpRequest request, IConfiguration settings, GameData data)
+    {
+        var host = $"{request.Scheme}://{request.Host}/";
+        var section = settings.GetRequiredSection("InitialConfig");
+        var stores = Enum.GetValues<StoresName>();
+        return section.Get<AutoUpdateModel>()! with
+        {
+            HostName = host,
+            DataServerNetCheckAddress = host + "check",
+            DownloadLinks = section["DownloadUrl"] is { Length: > 0 } url ? [.. stores.Select(store => new DownloadLinkModel(store, url))] : [],
+            Rate = [.. stores.Select(store => new RateModel(store, GiftRate: false))],
+            SpecialModeCost = data.Initial.SpecialModeCost,
+            FirstSpecialModeStart = OnAnyDay(data.Initial.FirstSpecialModeStart),
+            FirstSpecialModeEnd = OnAnyDay(data.Initial.FirstSpecialModeEnd),
+            SecondSpecialModeStart = OnAnyDay(data.Initial.SecondSpecialModeStart),
+            SecondSpecialModeEnd = OnAnyDay(data.Initial.SecondSpecialModeEnd),
+        };
+    }
+
+    static DateTime OnAnyDay(TimeOnly time) => new(new DateOnly(2000, 1, 1), time);
+
+    static string? Cut(string? text) => text?.Length > LongestErrorText ? text[..LongestErrorText] : text;
+
+    sealed record ErrorModel(string? Type, string? Error, string? Trace, long PlayerId, int Count);
+}

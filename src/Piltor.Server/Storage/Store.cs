@@ -1,0 +1,69 @@
+using Microsoft.Data.Sqlite;
+
+namespace Piltor.Server.Storage;
+
+/// <summary>
+/// The database. Changes take turns, each in one transaction that is on disk before it is answered, so
+/// requests that race see one another's results and a crash loses nothing that was acknowledged.
+/// </summary>
+sealed class Store(ServerOptions options, GameData data) : IDisposable
+{
+    readonly SemaphoreSlim turn = new(1);
+    readonly Random random = options.Seed is { } seed ? new(seed) : new();
+    readonly string connection = new SqliteConnectionStringBuilder
+    {
+        DataSource = Path.Combine(options.DataDirectory, "piltor.db"),
+    }.ToString();
+
+    DbContextOptions<GameDb> Options => field ??= new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options;
+
+    public void Open()
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        using var db = new GameDb(Options);
+
+        // Migrating takes a lock that a killed server would leave behind, so it is not done without need.
+        if (db.Database.GetPendingMigrations().Any())
+        {
+            db.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
+            db.Database.Migrate();
+        }
+
+        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
+    }
+
+    public T Read<T>(Func<GameDb, T> query)
+    {
+        using var db = new GameDb(Options);
+        return query(db);
+    }
+
+    /// <summary>Runs a change and answers with its result, or with the refusal that undid it.</summary>
+    public async Task<IResult> Answer<T>(int playerId, Func<Visit, T> change)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            using var db = new GameDb(Options);
+            using var transaction = db.Database.BeginTransaction();
+            var reply = change(new Visit(db, data, random, options.Time.GetLocalNow(), playerId));
+            db.SaveChanges();
+            transaction.Commit();
+            return Results.Json(reply);
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.As<T>();
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    public void Dispose()
+    {
+        using var pooled = new SqliteConnection(connection);
+        SqliteConnection.ClearPool(pooled);
+    }
+}
