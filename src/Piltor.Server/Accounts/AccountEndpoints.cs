@@ -68,7 +68,7 @@ static class AccountEndpoints
             if (!string.IsNullOrWhiteSpace(update.Phone))
                 LinkPhone(visit, Phones.Normalise(update.Phone) ?? throw Refusal.BadInput);
             if (VideoCounters(update.Description) is { } videos)
-                (player.VideoWindowStart, player.VideosInWindow) = videos;
+                (player.VideoWindowStart, player.VideosInWindow) = (videos.SeenDate, videos.VidsGetCoinCount);
 
             player.TutorialStatus = TutorialStatus.Completed;
             visit.FinishTraining();

@@ -9,7 +9,6 @@ public sealed record Rules(
     Starter Starter,
     int TrophiesForWin,
     int TrophiesForLoss,
-    int ExperienceForWin,
     IReadOnlyList<ChestType> WinChestCycle,
     int DailyVideoAdsViews,
     int ReminderWins,

@@ -34,7 +34,7 @@ sealed record GameFile(
         check
             .That(Rules is { TrophiesForWin: > 0, ReminderWins: > 0, SeasonTrophy: > 0 },
                 "TrophiesForWin, ReminderWins and SeasonTrophy must be above 0")
-            .That(Rules is { TrophiesForLoss: >= 0, ExperienceForWin: >= 0, SeasonReward: >= 0 }
+            .That(Rules is { TrophiesForLoss: >= 0, SeasonReward: >= 0 }
                 and { DailyVideoAdsViews: >= 0, DailyShareCount: >= 0, SharePrizeCount: >= 0 },
                 "no value may be negative")
             .That(Rules.InvitationLevels is [> 0 and var first, var second, var third]
