@@ -1,6 +1,10 @@
 namespace Piltor.Protocol;
 
-public enum ChestType { Free, Silver, Gold, Giant, Magical, SuperMagical, Crown, Wooden, Epic, Legendary, Package = 100 }
+public enum ChestType
+{
+    Free, Silver, Gold, Giant, Magical, SuperMagical, Crown, Wooden, Epic, Legendary,
+    Package = 100,
+}
 
 /// <summary>The reason for a grant of pistachios.</summary>
 public enum PrizeType { Undefined, ViewAds, InstallHalvek }

@@ -42,7 +42,8 @@ public sealed class GameServer : IAsyncDisposable
 
     public async Task RunUntilInterrupted()
     {
-        using var signals = ActivatorUtilities.CreateInstance<Microsoft.Extensions.Hosting.Internal.ConsoleLifetime>(Services);
+        using var signals =
+            ActivatorUtilities.CreateInstance<Microsoft.Extensions.Hosting.Internal.ConsoleLifetime>(Services);
         await signals.WaitForStartAsync(default);
         await app.WaitForShutdownAsync();
     }

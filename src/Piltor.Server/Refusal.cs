@@ -19,5 +19,6 @@ sealed class Refusal(int status = StatusCodes.Status409Conflict) : Exception
 
     /// <summary>The game reads many replies whatever their status, so the body must say no as well.</summary>
     public IResult As<TReply>() => Results.Text(
-        default(TReply) switch { int or float => "-1", bool => "false", _ => "null" }, "application/json", statusCode: status);
+        default(TReply) switch { int or float => "-1", bool => "false", _ => "null" }, "application/json",
+            statusCode: status);
 }

@@ -11,9 +11,12 @@ public partial class Driver
 
     public bool Shows(string path) => Shown(path).Any();
 
-    /// <summary>The text of the label or field at a path, or of the first one under it; none if it does not show.</summary>
+    /// <summary>
+    /// The text of the label or field at a path, or of the first one under it; none if it does not show.
+    /// </summary>
     public string? Text(string path) => Shown(path).LastOrDefault() is { } target
-        ? target.Get<InputField>()?.Text ?? target.GetAllInChildren<Label>().FirstOrDefault(label => label.IsRunning)?.Text
+        ? target.Get<InputField>()?.Text
+            ?? target.GetAllInChildren<Label>().FirstOrDefault(label => label.IsRunning)?.Text
         : null;
 
     /// <summary>Whether some active label holds this text.</summary>
@@ -54,7 +57,8 @@ public partial class Driver
     {
         Until(() => Shows(path), TapPatience, path);
         var target = Find(path);
-        var view = target.GetInParent<ScrollView>() ?? throw new InvalidOperationException($"'{path}' does not scroll.");
+        var view = target.GetInParent<ScrollView>()
+            ?? throw new InvalidOperationException($"'{path}' does not scroll.");
         Until(() =>
         {
             var left = view.OffsetOf(target) - view.Offset;

@@ -37,20 +37,25 @@ public sealed class Painter : IDisposable
     /// <summary>How many pictures this frame has drawn so far.</summary>
     public int PictureCount { get; private set; }
 
-    /// <summary>Enlarged objects get finer rasters in whole steps, so that a pulse or a spring needs no new one.</summary>
+    /// <summary>
+    /// Enlarged objects get finer rasters in whole steps, so that a pulse or a spring needs no new one.
+    /// </summary>
     internal float Detail => PixelScale * Math.Clamp(MathF.Ceiling(Transform.Y.Length() - 0.4f), 1, 4);
 
     public void Draw(Sprite sprite, Rect area, Tint tint)
     {
         if (area is { Width: > 0, Height: > 0 })
-            Draw(sprite.RasterFor(Detail * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)), area, tint);
+            Draw(sprite.RasterFor(Detail * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)), area,
+                tint);
     }
 
     /// <summary>Draws with a raster made for <paramref name="scale"/>, however the transformation changes.</summary>
     public void Draw(Sprite sprite, Rect area, Tint tint, float scale) =>
         Draw(sprite.RasterFor(PixelScale * scale), area, tint);
 
-    /// <summary>Stretches the middle of a picture and keeps its margins, at <paramref name="scale"/> of their size.</summary>
+    /// <summary>
+    /// Stretches the middle of a picture and keeps its margins, at <paramref name="scale"/> of their size.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect area, Tint tint, float scale = 1)
     {
         var raster = sprite.RasterFor(Detail * scale);
@@ -79,7 +84,9 @@ public sealed class Painter : IDisposable
         canvas.DrawRoundRect(area.ToSkia(), radius, radius, shapes);
     }
 
-    /// <summary>Draws a picture's clockwise sector from twelve o'clock, <paramref name="share"/> of the whole.</summary>
+    /// <summary>
+    /// Draws a picture's clockwise sector from twelve o'clock, <paramref name="share"/> of the whole.
+    /// </summary>
     public void DrawSector(Sprite sprite, Rect area, Tint tint, float share)
     {
         var raster = sprite.RasterFor(Detail * area.Width / sprite.Size.X);

@@ -13,7 +13,8 @@ sealed class Raster(SKImage image, float scale) : IDisposable
     public Vector2 Size { get; } = new(image.Width, image.Height);
 
     public SKShader Shader =>
-        field ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
+        field ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal,
+            new SKSamplingOptions(SKFilterMode.Linear));
 
     public void Dispose() => Image.Dispose();
 }

@@ -62,12 +62,16 @@ public sealed class Sprite : IResource<Sprite>
             return null;
 
         using var bitmap = SKBitmap.Decode(codec);
-        return bitmap is null
-            ? null
-            : new(name, new(0, 0, bitmap.Width, bitmap.Height), null) { rasters = [new(SKImage.FromBitmap(bitmap), 1)] };
+        if (bitmap is null)
+            return null;
+
+        var pixels = new Raster(SKImage.FromBitmap(bitmap), 1);
+        return new(name, new(default, pixels.Size), svg: null) { rasters = [pixels] };
     }
 
-    /// <summary>Rasterises ahead of the first drawing, at this many pixels to each of its own. Safe on a worker.</summary>
+    /// <summary>
+    /// Rasterises ahead of the first drawing, at this many pixels to each of its own. Safe on a worker.
+    /// </summary>
     public void Prepare(float screenScale) => RasterFor(screenScale);
 
     /// <summary>The pixels, for use outside the screen. They belong to the sprite.</summary>

@@ -31,7 +31,9 @@ public static class Resource
         }
     }
 
-    /// <summary>Reads and prepares a resource on a worker. It arrives in a later frame, even if already loaded.</summary>
+    /// <summary>
+    /// Reads and prepares a resource on a worker. It arrives in a later frame, even if already loaded.
+    /// </summary>
     /// <param name="then">Is given the result, whatever has happened to the scenes meanwhile.</param>
     public static Loading<T> LoadAsync<T>(string path, Action<T?>? then = null) where T : class, IResource<T>
     {

@@ -1,6 +1,8 @@
 namespace Piltor.Engine.Resources;
 
-/// <summary>A recipe for a scene object. Templates are code: see <see cref="Resource.Define(string, Func{GameObject})"/>.</summary>
+/// <summary>
+/// A recipe for a scene object. Templates are code: see <see cref="Resource.Define(string, Func{GameObject})"/>.
+/// </summary>
 public sealed class Template(Func<GameObject> build) : IResource<Template>
 {
     public static string[] Extensions => [];

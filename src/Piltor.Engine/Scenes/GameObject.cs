@@ -157,7 +157,9 @@ public sealed partial class GameObject(string name)
         parent?.TellChildrenChanged();
     }
 
-    /// <summary>Brings the whole subtree up to date before any callback runs, so that each sees a settled scene.</summary>
+    /// <summary>
+    /// Brings the whole subtree up to date before any callback runs, so that each sees a settled scene.
+    /// </summary>
     internal void Refresh()
     {
         if (MarkActive())

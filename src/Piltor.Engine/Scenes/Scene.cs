@@ -24,7 +24,9 @@ public sealed class Scene
     /// <summary>Replaces the open scenes at the end of this frame.</summary>
     public static void Load(string name) => Stage.Begin(SceneChange.Open(name, LoadMode.Single, inBackground: false));
 
-    /// <summary>Opens a scene once its resources are ready. A later replacing load takes the place of an earlier.</summary>
+    /// <summary>
+    /// Opens a scene once its resources are ready. A later replacing load takes the place of an earlier.
+    /// </summary>
     public static SceneChange LoadAsync(string name, LoadMode mode = LoadMode.Single) =>
         Stage.Begin(SceneChange.Open(name, mode, inBackground: true));
 

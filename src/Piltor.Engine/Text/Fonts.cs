@@ -12,7 +12,8 @@ sealed class Fonts : FontMapper
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "fonts");
         faces = Directory.Exists(folder)
-            ? [.. Directory.EnumerateFiles(folder, "*.ttf").Select(file => SKTypeface.FromFile(file)).OfType<SKTypeface>()]
+            ? [.. Directory.EnumerateFiles(folder, "*.ttf").Select(file => SKTypeface.FromFile(file))
+                .OfType<SKTypeface>()]
             : [];
     }
 

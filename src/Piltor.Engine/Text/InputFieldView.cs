@@ -27,9 +27,11 @@ sealed class InputFieldView(InputField input) : Graphic
 
         var topLeft = TopLeft(text);
         painter.PushClip(inner.Shrink(-4));
-        text.Draw(painter, topLeft, 1, Color.WithAlpha(empty ? 0.4f : 1), input.IsEditing ? input.Editor.Selection : default);
+        text.Draw(painter, topLeft, 1, Color.WithAlpha(empty ? 0.4f : 1),
+            input.IsEditing ? input.Editor.Selection : default);
         if (input.IsEditing && (Time.RealElapsed - input.LastTouched) % 1 < 0.6)
-            painter.DrawRounded(new(topLeft + caret.Min - Vector2.UnitX, caret.Size with { X = 2 }), 1, input.Style.Color);
+            painter.DrawRounded(new(topLeft + caret.Min - Vector2.UnitX, caret.Size with { X = 2 }), 1,
+                input.Style.Color);
         painter.PopClip();
     }
 
@@ -39,11 +41,13 @@ sealed class InputFieldView(InputField input) : Graphic
     {
         float? wrapAt = input.Style.Wraps ? Inner.Width : null;
         var source = input.Text.Length == 0 ? input.Placeholder : input.Text;
-        if (shaped is null || !ReferenceEquals(source, shapedFrom) || shaped.Style != input.Style || shaped.WrapAt != wrapAt)
+        if (shaped is null || !ReferenceEquals(source, shapedFrom) || shaped.Style != input.Style
+            || shaped.WrapAt != wrapAt)
         {
             shaped?.Dispose();
             shapedFrom = source;
-            shaped = new(input is { IsPassword: true, Text.Length: > 0 } ? new('•', source.Length) : source, input.Style, wrapAt);
+            shaped = new(input is { IsPassword: true, Text.Length: > 0 } ? new('•', source.Length) : source,
+                input.Style, wrapAt);
         }
 
         return shaped;

@@ -29,7 +29,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>How much of the picture shows, 0 to 1.</summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
-    protected internal override Vector2 Measure(float room) => Sprite is { } shown && !IsSliced(shown) ? shown.Size : default;
+    protected internal override Vector2 Measure(float room) =>
+        Sprite is { } shown && !IsSliced(shown) ? shown.Size : default;
 
     protected internal override void Draw(Painter painter, Rect area)
     {
@@ -67,5 +68,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     Rect Filled(Rect area) => Fill == Filling.FromBottom
         ? area.Place(area.Size with { Y = area.Height * FillAmount }, Anchor.Bottom)
-        : area.Place(area.Size with { X = area.Width * FillAmount }, Fill == Filling.FromRight ? Anchor.Right : Anchor.Left);
+        : area.Place(area.Size with { X = area.Width * FillAmount },
+            Fill == Filling.FromRight ? Anchor.Right : Anchor.Left);
 }

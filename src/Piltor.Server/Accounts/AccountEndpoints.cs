@@ -87,7 +87,9 @@ static class AccountEndpoints
     {
         try
         {
-            var counters = string.IsNullOrWhiteSpace(description) ? null : JsonSerializer.Deserialize<ExtraSetting>(description);
+            var counters = string.IsNullOrWhiteSpace(description)
+                ? null
+                : JsonSerializer.Deserialize<ExtraSetting>(description);
             return counters?.VidsGetCoinCount < 0 ? throw Refusal.BadInput : counters;
         }
         catch (JsonException)

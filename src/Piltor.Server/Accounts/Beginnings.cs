@@ -20,7 +20,8 @@ static class Beginnings
                 ReminderWin = rules.ReminderWins,
             };
             foreach (var name in rules.Starter.Deck.Concat(rules.Starter.Spares))
-                player.Cards.Add(new() { Name = name, Position = player.Cards.Count, InDeck = rules.Starter.Deck.Contains(name) });
+                player.Cards.Add(
+                    new() { Name = name, Position = player.Cards.Count, InDeck = rules.Starter.Deck.Contains(name) });
 
             // The first free chest and the first crown chest need no waiting.
             visit.GrantFreeChests(firstWaits: 0);

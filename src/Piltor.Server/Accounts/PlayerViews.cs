@@ -39,7 +39,8 @@ static class PlayerViews
                 FreeChests = [.. visit.Chests(ChestSource.Free).Select(visit.AsFreeChest)],
                 CrownChest = visit.AsCrownChest(visit.CrownChest),
                 OpenedWinChestCount = player.OpenedWinChestCount,
-                InboxMessages = [new(1, rules.Starter.WelcomeTitle, rules.Starter.WelcomeText, visit.ToGameTime(player.Created))],
+                InboxMessages =
+                    [new(1, rules.Starter.WelcomeTitle, rules.Starter.WelcomeText, visit.ToGameTime(player.Created))],
                 Remind = player.ReminderWin is not null,
                 ReminderWin = player.ReminderWin ?? 0,
                 DailyVideoAdsViews = rules.DailyVideoAdsViews,

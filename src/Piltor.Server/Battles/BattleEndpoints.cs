@@ -12,8 +12,10 @@ static class BattleEndpoints
 
     public static void MapBattles(this IEndpointRouteBuilder api)
     {
-        api.MapGet("battle/GetOpponent", (Caller caller, ComputerOpponents computers) => Match(caller, computers, extreme: false));
-        api.MapGet("battle/GetExtremeOpponent", (Caller caller, ComputerOpponents computers) => Match(caller, computers, extreme: true));
+        api.MapGet("battle/GetOpponent",
+            (Caller caller, ComputerOpponents computers) => Match(caller, computers, extreme: false));
+        api.MapGet("battle/GetExtremeOpponent",
+            (Caller caller, ComputerOpponents computers) => Match(caller, computers, extreme: true));
         api.MapPost("battle/GameResult", GameResult);
         api.MapPut("battle/GameOver", GameOver);
     }

@@ -25,7 +25,9 @@ static class Collections
                 }),
         ];
 
-        /// <summary>Raises a card by one level and gives the experience for it. Paying is the caller's affair.</summary>
+        /// <summary>
+        /// Raises a card by one level and gives the experience for it. Paying is the caller's affair.
+        /// </summary>
         public void LevelUp(OwnedCard card, CardUpgradeConfigsModel upgrade)
         {
             var player = visit.Player;

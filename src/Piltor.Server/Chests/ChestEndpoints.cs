@@ -37,7 +37,9 @@ static class ChestEndpoints
     static Task<IResult> OpenNow(Caller caller, int chestId) => caller.Answer(visit =>
     {
         var chest = visit.OwnChest(ChestSource.Win, chestId);
-        var gems = chest.Started is null ? Prices.GemsToOpenLocked(chest.Hours) : Prices.GemsToOpenUnlocking(chest.Left(visit.Now));
+        var gems = chest.Started is null
+            ? Prices.GemsToOpenLocked(chest.Hours)
+            : Prices.GemsToOpenUnlocking(chest.Left(visit.Now));
         visit.Player.Pay(-gems * Prices.PistachiosPerGem);
         return OpenWinChest(visit, chest);
     });
@@ -57,7 +59,8 @@ static class ChestEndpoints
         if (!visit.Chests(ChestSource.Free).Any())
             visit.GrantFreeChests(firstWaits: 1);
         visit.AssignIds();
-        return new Opened<FreeChestModel[]>([opened, .. visit.Chests(ChestSource.Free).Select(visit.AsFreeChest)], visit.Collection());
+        return new Opened<FreeChestModel[]>([opened, .. visit.Chests(ChestSource.Free).Select(visit.AsFreeChest)],
+            visit.Collection());
     });
 
     static Task<IResult> OpenCrownChest(Caller caller) => caller.Answer(visit =>

@@ -42,13 +42,15 @@ static class ChestShelf
         public Chest GrantCrownChest() => Grant(visit, ChestSource.Crown, ChestType.Crown, slot: 0);
 
         public WinChestModel AsWinChest(Chest chest) => new(
-            chest.Id, chest.Slot, Closed(visit, chest), visit.ToGameTime(chest.Started), chest.Hours, chest.Started is not null);
+            chest.Id, chest.Slot, Closed(visit, chest), visit.ToGameTime(chest.Started), chest.Hours,
+                chest.Started is not null);
 
         public FreeChestModel AsFreeChest(Chest chest) =>
             new(chest.Id, Closed(visit, chest), visit.ToGameTime(chest.Started), (int)chest.Hours);
 
         public CrownChestModel AsCrownChest(Chest chest) =>
-            new(chest.Id, Closed(visit, chest), visit.ToGameTime(chest.Started), (int)chest.Hours, chest.Crowns, CrownsToOpen);
+            new(chest.Id, Closed(visit, chest), visit.ToGameTime(chest.Started), (int)chest.Hours, chest.Crowns,
+                CrownsToOpen);
     }
 
     static ChestModel Closed(Visit visit, Chest chest) => new(chest.Id, visit.Data.Chest(chest.ArenaLevel, chest.Type));

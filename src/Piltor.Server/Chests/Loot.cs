@@ -32,7 +32,8 @@ static class Loot
 
             CardModel[] cards =
             [
-                .. Stacks(random, pool[CardRarity.Common], kind.TotalCards - kind.RareGuaranteed - epics, MostCommonStacks),
+                .. Stacks(random, pool[CardRarity.Common], kind.TotalCards - kind.RareGuaranteed - epics,
+                    MostCommonStacks),
                 .. Stacks(random, pool[CardRarity.Rare], kind.RareGuaranteed, MostRareStacks),
                 .. Stacks(random, pool[best], epics, most: 1),
             ];
@@ -57,6 +58,7 @@ static class Loot
         var chosen = cards[..Math.Min(most, cards.Length)];
         return chosen.Length == 0 || copies <= 0
             ? []
-            : random.GetItems(chosen, copies).CountBy(card => card).Select(stack => stack.Key with { UpgradeCurrentProgress = stack.Value });
+            : random.GetItems(chosen, copies).CountBy(card => card)
+                .Select(stack => stack.Key with { UpgradeCurrentProgress = stack.Value });
     }
 }

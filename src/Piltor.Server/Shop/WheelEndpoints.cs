@@ -11,7 +11,8 @@ static class WheelEndpoints
     static Task<IResult> Reward(Caller caller, SpinnerPostData turn) => caller.Answer(visit =>
     {
         caller.MustBe(turn.PlayerId);
-        var sector = visit.Data.Spinners.FirstOrDefault(sector => sector.Id == turn.SpinnerId) ?? throw Refusal.NotFound;
+        var sector = visit.Data.Spinners.FirstOrDefault(sector => sector.Id == turn.SpinnerId)
+            ?? throw Refusal.NotFound;
         SpendTurn(visit);
 
         var player = visit.Player;
@@ -31,7 +32,8 @@ static class WheelEndpoints
                 break;
         }
 
-        return new SpinnerDataResult(chest, visit.Collection(), sector.SpinnerType == SpinnerType.Pistachio ? sector.Count : 0);
+        return new SpinnerDataResult(chest, visit.Collection(),
+            sector.SpinnerType == SpinnerType.Pistachio ? sector.Count : 0);
     });
 
     /// <summary>One turn a day, and one more, which the game asks for after a video.</summary>

@@ -41,5 +41,6 @@ static class FeedbackEndpoints
         return true;
     });
 
-    sealed record SupportModel(int PlayerId, string? Message, string? PhoneOrMail, string? DeviceId, string? DeviceModel);
+    sealed record SupportModel(
+        int PlayerId, string? Message, string? PhoneOrMail, string? DeviceId, string? DeviceModel);
 }

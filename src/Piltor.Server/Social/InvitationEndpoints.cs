@@ -45,7 +45,8 @@ static class InvitationEndpoints
 
     static Task<IResult> GetChest(Caller caller, int invitationModelId) => caller.Answer(visit =>
     {
-        var invitation = SentBy(visit, caller).SingleOrDefault(sent => sent.Id == invitationModelId) ?? throw Refusal.NotYours;
+        var invitation = SentBy(visit, caller).SingleOrDefault(sent => sent.Id == invitationModelId)
+            ?? throw Refusal.NotYours;
         Refusal.Unless(invitation.ChestsClaimed < ChestsEarned(visit, invitation));
         return new Opened<ChestModel>(visit.Open(Prizes[invitation.ChestsClaimed++]), visit.Collection());
     });
@@ -63,14 +64,17 @@ static class InvitationEndpoints
         if (invited.Any(invitation => invitation.Phone == phone))
             return No(visit, "این شماره قبلاً دعوت شده است.");
 
-        var prizes = (invited.Count(invitation => invitation.InviterId == caller.Id) + 1) % PhonesForAPrize == 0 ? 1 : 0;
+        var prizes = (invited.Count(invitation => invitation.InviterId == caller.Id) + 1) % PhonesForAPrize == 0
+            ? 1
+            : 0;
         invited.Add(new() { InviterId = caller.Id, Phone = phone });
         visit.Player.Pay(prizes * Prices.PhoneInvitationPrize);
         return new(visit.GameTime, ResponseState.Success, "دعوت‌نامه فرستاده شد.", prizes);
     });
 
     static IQueryable<Invitation> SentBy(Visit visit, Caller caller) =>
-        visit.Db.Invitations.Include(invitation => invitation.Invited).Where(invitation => invitation.InviterId == caller.Id);
+        visit.Db.Invitations.Include(invitation => invitation.Invited)
+            .Where(invitation => invitation.InviterId == caller.Id);
 
     static int ChestsEarned(Visit visit, Invitation invitation) =>
         visit.Data.Rules.InvitationLevels.Take(Prizes.Length).Count(level => invitation.Invited.Level >= level);

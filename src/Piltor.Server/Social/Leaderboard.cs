@@ -30,7 +30,8 @@ sealed class Leaderboard(ComputerOpponents computers, GameData data)
     public LeaderboardViewModel Around(Visit visit)
     {
         var me = visit.Player;
-        var behind = visit.Db.Players.Where(other => other.Trophy < me.Trophy || (other.Trophy == me.Trophy && other.Id > me.Id));
+        var behind = visit.Db.Players.Where(other => other.Trophy < me.Trophy
+            || (other.Trophy == me.Trophy && other.Id > me.Id));
         var near = Merge(visit, [
             .. Ahead(visit).OrderBy(other => other.Trophy).ThenByDescending(other => other.Id).Take(Neighbours),
             me,
@@ -56,5 +57,6 @@ sealed class Leaderboard(ComputerOpponents computers, GameData data)
         [.. rows.Select((row, i) => row with { Rank = firstRank + i })];
 
     List<PlayerModel> Merge(Visit visit, IEnumerable<Player> players) =>
-        [.. players.Select(visit.Profile).Concat(computerRows).OrderByDescending(row => row.Trophy).ThenBy(row => row.PlayerId)];
+        [.. players.Select(visit.Profile).Concat(computerRows).OrderByDescending(row => row.Trophy)
+            .ThenBy(row => row.PlayerId)];
 }

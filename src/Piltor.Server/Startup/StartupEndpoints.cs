@@ -13,7 +13,8 @@ static class StartupEndpoints
         app.MapPost("api/error", (Store store, ErrorModel?[] errors) => store.Answer(0, visit =>
         {
             foreach (var error in errors.OfType<ErrorModel>().Take(MostErrorsAtOnce))
-                visit.File(ReportKind.Error, error with { Type = Cut(error.Type), Error = Cut(error.Error), Trace = Cut(error.Trace) });
+                visit.File(ReportKind.Error,
+                    error with { Type = Cut(error.Type), Error = Cut(error.Error), Trace = Cut(error.Trace) });
             return true;
         }));
     }
@@ -27,7 +28,9 @@ static class StartupEndpoints
         {
             HostName = host,
             DataServerNetCheckAddress = host + "check",
-            DownloadLinks = section["DownloadUrl"] is { Length: > 0 } url ? [.. stores.Select(store => new DownloadLinkModel(store, url))] : [],
+            DownloadLinks = section["DownloadUrl"] is { Length: > 0 } url
+                ? [.. stores.Select(store => new DownloadLinkModel(store, url))]
+                : [],
             Rate = [.. stores.Select(store => new RateModel(store, GiftRate: false))],
             SpecialModeCost = data.Initial.SpecialModeCost,
             FirstSpecialModeStart = OnAnyDay(data.Initial.FirstSpecialModeStart),

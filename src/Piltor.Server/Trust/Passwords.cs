@@ -63,7 +63,8 @@ sealed class Passwords(TimeProvider time) : IDisposable
         lock (counting)
         {
             var now = time.GetUtcNow();
-            if (!guesses.TryGetValue(source, out (DateTimeOffset Since, int Count) tally) || now - tally.Since > GuessWindow)
+            if (!guesses.TryGetValue(source, out (DateTimeOffset Since, int Count) tally)
+                || now - tally.Since > GuessWindow)
                 tally = (now, 0);
             if (more >= 0 && tally.Count >= GuessesAllowed)
                 throw new Refusal(StatusCodes.Status429TooManyRequests);

@@ -21,7 +21,8 @@ public sealed class KitTests : IDisposable
         Assert.Equal(new(400, 0, 100, 40), Area("first"));
         Assert.Equal(new(0, 0, 100, 40), Area("last"));
         Assert.Equal(500 - 200 - 2 * Theme.Gap, Area("rest").Width);
-        Assert.Equal([new(256, 52), new(194, 52), new(256, 114)], new[] { Area("a").Min, Area("b").Min, Area("c").Min });
+        Assert.Equal([new(256, 52), new(194, 52), new(256, 114)],
+            new[] { Area("a").Min, Area("b").Min, Area("c").Min });
 
         game.Find("first").IsActive = false;
         Assert.Equal(500, Area("rest").Max.X);
@@ -31,7 +32,8 @@ public sealed class KitTests : IDisposable
     public void AParagraphWrapsToItsColumn_AndALineShrinksInstead()
     {
         var text = string.Join(' ', Enumerable.Repeat("پسته", 30));
-        Show(Column(Paragraph("پسته").Named("short"), Paragraph(text).Named("long"), Text(text).Named("line")).Sized(300));
+        Show(Column(Paragraph("پسته").Named("short"), Paragraph(text).Named("long"), Text(text).Named("line"))
+            .Sized(300));
 
         Assert.InRange(Area("long").Height / Area("short").Height, 3, 8);
         Assert.Equal(300, Area("line").Width);
@@ -201,17 +203,22 @@ public sealed class KitTests : IDisposable
     public void EveryPieceOfTheKitHasItsPictureAndDraws()
     {
         Show(Backdrop(Theme.Tiles), Popup("Sample", "تنظیمات", Column(
-            Paragraph("سلام! نسخهٔ Piltor 2 (آزمایشی) با 1200 پسته و [سه] صندوق آماده است؛ می‌خواهی همین حالا بازش کنی؟"),
-            Plate(Theme.Card, Row(Text("موسیقی"), Spacer(), Switch("Music").Set<Toggle>(toggle => toggle.IsOn = true), Switch("Off"))),
+            Paragraph(
+                "سلام! نسخهٔ Piltor 2 (آزمایشی) با 1200 پسته و [سه] صندوق آماده است؛ می‌خواهی همین حالا بازش کنی؟"),
+            Plate(Theme.Card, Row(Text("موسیقی"), Spacer(), Switch("Music").Set<Toggle>(toggle => toggle.IsOn = true),
+                Switch("Off"))),
             Row(Field("Name", "نام شما").Growing(), PasswordField("Password", "رمز").Growing()),
             Plate(Theme.Well, Row(
                 Bar(Theme.Pistachio, 240).Set<Slider>(bar => bar.Value = 0.6f), Number("+24"), Heading("10 / 3"),
                 Plate(Theme.Pill, Number("1250")), Waiting(56), RoundButton("Round", Theme.Star, Theme.Secondary),
-                Picture(Theme.Star).Tinted(Theme.Saffron).Set<Image>(star => (star.Fill, star.FillAmount) = (Filling.Clockwise, 0.7f)))),
+                Picture(Theme.Star).Tinted(Theme.Saffron)
+                    .Set<Image>(star => (star.Fill, star.FillAmount) = (Filling.Clockwise, 0.7f)))),
             Row(
                 Button("Yes", "باز کن", Theme.Primary), Button("Help", "پشتیبانی", Theme.Secondary),
-                Button("Buy", "خرید", Theme.Positive), Button("No", "خروج", Theme.Danger), Button("Later", "بعداً", Theme.Quiet),
-                Button("Off", "بسته", Theme.Primary).Set<Button>(button => button.Interactable = false))), 900).As(out PopupWindow popup));
+                Button("Buy", "خرید", Theme.Positive), Button("No", "خروج", Theme.Danger),
+                    Button("Later", "بعداً", Theme.Quiet),
+                Button("Off", "بسته", Theme.Primary).Set<Button>(button => button.Interactable = false))), 900)
+                    .As(out PopupWindow popup));
         popup.Open();
         game.Fill("Password", "secret");
         game.Fill("Name", "خان‌بابا (Khan) 12");

@@ -1,6 +1,8 @@
 namespace Piltor.Engine.Ui.Controls;
 
-/// <summary>Takes the back key when its object is the frontmost with one. Without an action it swallows the key.</summary>
+/// <summary>
+/// Takes the back key when its object is the frontmost with one. Without an action it swallows the key.
+/// </summary>
 public sealed class BackKey(Action? pressed = null) : Component
 {
     public Action? Pressed { get; set; } = pressed;

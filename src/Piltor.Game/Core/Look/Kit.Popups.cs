@@ -12,7 +12,8 @@ public static partial class Kit
         var popup = Dialog(name, title, content, width).As(out PopupWindow window);
         popup.Require<BackKey>().Pressed = window.Close;
         popup.Add<Button>().Clicked += window.Close;
-        window.Window.AddChild(Picture("Sprites/Ui/close").Pinned(Anchor.TopLeft, -5, -4).Clickable("Close", window.Close));
+        window.Window.AddChild(
+            Picture("Sprites/Ui/close").Pinned(Anchor.TopLeft, -5, -4).Clickable("Close", window.Close));
         return popup;
     }
 

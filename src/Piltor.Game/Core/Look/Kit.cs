@@ -50,7 +50,8 @@ public static partial class Kit
 
     /// <summary>A picture at its own size or within the given one. With no path it is filled in later.</summary>
     public static GameObject Picture(string? path, float? width = null, float? height = null) =>
-        Group("Picture").With(new Image(path is null ? null : Resource.Load<Sprite>(path))).Sized(width, height ?? width);
+        Group("Picture").With(new Image(path is null ? null : Resource.Load<Sprite>(path)))
+            .Sized(width, height ?? width);
 
     /// <summary>A picture that covers its parent.</summary>
     public static GameObject Backdrop(string path) =>

@@ -11,7 +11,8 @@ public static class Toast
     {
         shown.Value?.DestroyNow();
         var toast = shown.Value = Group("Toast",
-            Plate(Theme.Bubble, Text(message).Named("Message")).Padded(30, 16).Pinned(Anchor.Top, y: 20).As(out var bubble))
+            Plate(Theme.Bubble, Text(message).Named("Message")).Padded(30, 16).Pinned(Anchor.Top, y: 20)
+                .As(out var bubble))
             .With(new Canvas(order: 20));
         toast.KeepAcrossScenes();
 

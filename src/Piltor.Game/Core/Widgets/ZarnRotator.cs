@@ -32,7 +32,8 @@ public sealed class ZarnRotator : Component
     public int Loops { get; set; }
 
     /// <summary>A whole turn every so many seconds, without end.</summary>
-    public static ZarnRotator Spinning(float seconds) => new() { EndValue = new(0, 0, 360), Duration = seconds, Loops = -1 };
+    public static ZarnRotator Spinning(float seconds) =>
+        new() { EndValue = new(0, 0, 360), Duration = seconds, Loops = -1 };
 
     protected override void OnCreate()
     {
