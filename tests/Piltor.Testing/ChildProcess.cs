@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 
-namespace Piltor.Desktop.Tests;
+namespace Piltor.Testing;
 
 /// <summary>A program that a test has started, and what it prints. Disposing ends it.</summary>
 public sealed class ChildProcess : IDisposable
@@ -53,6 +53,9 @@ public sealed class ChildProcess : IDisposable
     }
 
     public IEnumerable<string> Errors => errors;
+
+    /// <summary>The lines that have been printed and not yet read.</summary>
+    public IEnumerable<string> Unread => output;
 
     /// <summary>Starts one of the assemblies that lie beside the tests.</summary>
     public static ChildProcess Dotnet(string? display, string assembly, params string[] arguments) =>

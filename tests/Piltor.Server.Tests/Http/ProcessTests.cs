@@ -1,0 +1,86 @@
+using System.Text;
+
+namespace Piltor.Server.Tests.Http;
+
+/// <summary>The server as a program of its own. Disposing of one kills it outright.</summary>
+public sealed class ProcessTests : IDisposable
+{
+    const string Listening = "Listening on ";
+
+    static readonly RequestCheck Check = new()
+    {
+        Key = "the key of this test, and no other",
+        DefaultPassword = "nobody yet",
+        Separator = "<then>",
+        NoBodyMarker = "none",
+    };
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("piltor-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task A_killed_server_keeps_what_it_acknowledged()
+    {
+        Client player;
+        Reply before;
+        using (Serve(out var guest))
+        {
+            player = await guest.CreatePlayer();
+            await player.StartChest(await player.WinChest()).Granted();
+            await player.Upgrade((await player.Player()).Upgradable.CardName).Granted();
+            await player.AddCoins(2000, PrizeType.InstallHalvek).Granted();
+            before = await player.GetPlayer();
+        }
+
+        using (Serve(out var guest))
+        {
+            player = player with { Address = guest.Address };
+            Assert.Equivalent(before.As<PlayerView>(), await player.Player(), strict: true);
+            await player.AddCoins(2000, PrizeType.InstallHalvek).Refused("-1");
+        }
+    }
+
+    [Fact]
+    public async Task No_password_reaches_the_disk_or_the_most_talkative_log()
+    {
+        Client player;
+        var server = Serve(out var guest, "--Logging:LogLevel:Default=Trace");
+        using (server)
+        {
+            player = await guest.CreatePlayer();
+            await player.Update(phone: "09120000001", password: "sesame-right").Granted();
+            await guest.Login("09120000001", "sesame-right").Granted();
+            await guest.Login("09120000001", "sesame-wrong").Refused("null");
+            await guest.Get("api/Player/Login/?password=sesame-alone");
+            await guest.Get("api/Player/Nowhere/?password=sesame-astray");
+            await guest.Post("api/error", new[] { new { Error = "at api/Player/Login/?password=sesame-reported" } });
+        }
+
+        var files = folder.GetFiles("*", SearchOption.AllDirectories)
+            .Select(file => File.ReadAllText(file.FullName, Encoding.Latin1));
+        var everything = string.Join('\n', [.. files, .. server.Unread, .. server.Errors]);
+        Assert.Contains("09120000001", everything);
+        Assert.DoesNotContain("sesame", everything);
+        Assert.DoesNotContain(player.Password, everything);
+    }
+
+    ChildProcess Serve(out Client guest, params string[] flags)
+    {
+        var server = ChildProcess.Dotnet(display: null, "piltor-server",
+        [
+            "--urls", "http://127.0.0.1:0",
+            "--data", folder.FullName,
+            "--RequestCheck:Key", Check.Key,
+            "--RequestCheck:DefaultPassword", Check.DefaultPassword,
+            "--RequestCheck:Separator", Check.Separator,
+            "--RequestCheck:NoBodyMarker", Check.NoBodyMarker,
+            .. flags,
+        ]);
+        var line = "";
+        while (!line.StartsWith(Listening, StringComparison.Ordinal))
+            line = server.ReadLine();
+        guest = new(new(line[Listening.Length..]), Check, 0, Check.DefaultPassword);
+        return server;
+    }
+}

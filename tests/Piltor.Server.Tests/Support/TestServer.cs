@@ -1,0 +1,40 @@
+using Microsoft.Extensions.DependencyInjection;
+using Piltor.Server.Data;
+
+namespace Piltor.Server.Tests.Support;
+
+/// <summary>A real server on a free port, with an empty database and a clock that moves when told.</summary>
+public sealed class TestServer : IAsyncLifetime
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("piltor-");
+    GameServer server = null!;
+
+    public VirtualClock Clock { get; } = new();
+
+    /// <summary>Settings to override; read when the server starts.</summary>
+    public Dictionary<string, string?> Settings { get; } = [];
+
+    public Uri Address => server.Address;
+
+    public RequestCheck Check => server.Services.GetRequiredService<RequestCheck>();
+
+    public Rules Rules => server.Services.GetRequiredService<GameData>().Rules;
+
+    /// <summary>Player 0: a device that has no account yet.</summary>
+    public Client Guest => new(Address, Check, 0, Check.DefaultPassword);
+
+    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions
+    {
+        DataDirectory = folder.FullName,
+        Urls = "http://127.0.0.1:0",
+        Time = Clock,
+        Seed = 1,
+        Settings = Settings,
+    });
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+}
