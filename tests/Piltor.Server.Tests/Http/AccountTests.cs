@@ -52,6 +52,16 @@ public sealed class AccountTests : ServerTest
         await (Me with { Password = "second" }).GetPlayer().Granted();
     }
 
+    [Fact]
+    public async Task Blanks_round_a_password_do_not_lock_its_owner_out()
+    {
+        // The game sends a new password trimmed, but signs and logs in with it as it was typed.
+        await Me.Update(phone: Phone, password: "secret").Granted();
+
+        await (Me with { Password = " secret " }).GetPlayer().Granted();
+        await Server.Guest.Login("۰۹۱۲۰۰۰۰۰۰۱ ", "secret ").Granted();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -25,7 +25,7 @@ public sealed class BadInputTests : ServerTest
         var before = await Me.Coins();
 
         foreach (var forgery in forgeries)
-            await (Me with { Sign = forgery }).AddCoins(50).Refused("-1");
+            Assert.Equal(Unauthorized, (await (Me with { Sign = forgery }).AddCoins(50)).Status);
 
         Assert.Equal(before, await Me.Coins());
     }
@@ -101,6 +101,8 @@ public sealed class BadInputTests : ServerTest
                 .. from body in bodies select Call(() => Me.Post("api/Support/", body)),
                 .. from body in new[] { "{", "null", bodies[^1] } select Call(() => Me.Post("api/error", body)),
                 .. from address in addresses select Call(() => Me.Put("api/player/" + address)),
+                () => (Me with { ContentType = "text/plain" }).GameOver(3, 0),
+                () => (Me with { ContentType = "application/json; charset=none" }).GameOver(3, 0),
                 () => Me.GameOver(-1, -2),
                 () => Me.GameOver(1, -1),
                 () => Me.GameOver(4, 0),

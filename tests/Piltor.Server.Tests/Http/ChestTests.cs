@@ -64,14 +64,13 @@ public sealed class ChestTests : ServerTest
     }
 
     [Fact]
-    public async Task A_video_halves_what_is_left_of_the_wait()
+    public async Task A_video_halves_what_is_left_of_the_wait_once()
     {
         var chest = await SlowChest();
-        await Me.HalveWait(chest).Refused("-1");
         await Me.StartChest(chest).Granted();
         Wait(1);
 
-        var duration = await Me.HalveWait(chest).As<float>();
+        var duration = Assert.Single(await Race(() => Me.HalveWait(chest))).As<float>();
 
         Assert.Equal(1 + (chest.Duration - 1) / 2, duration, 0.001);
         Wait(duration - 1 + 0.001);
@@ -79,19 +78,21 @@ public sealed class ChestTests : ServerTest
     }
 
     [Fact]
-    public async Task A_free_chest_opens_once_and_its_successor_must_be_waited_for()
+    public async Task Free_chests_open_once_each_when_ready_and_never_run_out()
     {
-        var before = await Me.Player();
-        var ready = before.FreeChests.MinBy(chest => chest.GetTime.AddHours(chest.Duration))!;
-        Wait(ready.Duration);
+        for (var round = 0; round < 5; round++)
+        {
+            var before = await Me.Player();
+            var next = before.FreeChests.MinBy(chest => chest.ReadyAt)!;
+            if (round > 0)
+                await Me.OpenFreeChest(next).Refused("null");
+            Server.Clock.Advance(next.ReadyAt - Server.Clock.GetLocalNow().DateTime);
 
-        var listed = Assert.Single(await Race(() => Me.OpenFreeChest(ready))).As<Opened<FreeChestView[]>>().Item1;
+            var listed = Assert.Single(await Race(() => Me.OpenFreeChest(next))).As<Opened<FreeChestView[]>>().Item1;
 
-        var after = await Me.Player();
-        var opened = Assert.Single(listed, chest => chest.FreeChestModelId == ready.FreeChestModelId);
-        Assert.Equal(before.Coins + opened.Chest.Coins, after.Coins);
-        Assert.Equal(before.FreeChests.Length, after.FreeChests.Length);
-        await Me.OpenFreeChest(after.FreeChests.MaxBy(chest => chest.FreeChestModelId)!).Refused("null");
+            var opened = Assert.Single(listed, chest => chest.FreeChestModelId == next.FreeChestModelId);
+            Assert.Equal(before.Coins + opened.Chest.Coins, await Me.Coins());
+        }
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class SocialTests : ServerTest
             Assert.NotEmpty(answer.Message);
         }
 
-        var answers = await Race(() => Me.EnterCode(host.InvitationCode));
+        var inPersianDigits = string.Concat(host.InvitationCode.Select(digit => (char)(digit - '0' + '۰')));
+        var answers = await Race(() => Me.EnterCode(inPersianDigits));
 
         Assert.Single(answers, answer => answer.As<ResponseView>().Type == ResponseState.Success);
         var invited = await Me.Player();
@@ -31,7 +32,7 @@ public sealed class SocialTests : ServerTest
         Assert.Equal((friend.Id, 0), (invitation.InvitedPlayerId, invitation.InviteProgress));
         await Me.OpenInvitationChest(invitation).Refused("null");
 
-        await friend.WinUntil(player => player.Level >= Server.Rules.InvitationLevels[0]);
+        await friend.ReachLevel(Server.Rules.InvitationLevels[0]);
         await friend.OpenInvitationChest(invitation).Refused("null");
         var chest = Assert.Single(await Race(() => Me.OpenInvitationChest(invitation))).As<Opened<ChestView>>().Item1;
 
@@ -56,7 +57,7 @@ public sealed class SocialTests : ServerTest
 
         var (top, around) = await Me.Leaderboard().As<LeaderboardView>();
 
-        Assert.Equal(top.OrderByDescending(row => row.SeasonTrophy), top);
+        Assert.Equal(top.OrderByDescending(row => row.Trophy), top);
         Assert.Equal((await Me.Player()).Rank, around.Single(row => row.PlayerId == Me.Id).Rank);
         Assert.True((await rival.Player()).Rank < (await Me.Player()).Rank);
         foreach (var id in new[] { rival.Id, top.First(row => row.AI).PlayerId })

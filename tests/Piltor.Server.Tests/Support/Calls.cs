@@ -42,6 +42,20 @@ public static class Calls
         }
     }
 
+    /// <summary>Opens chests and upgrades cards, as a rich player would.</summary>
+    public static async Task ReachLevel(this Client c, int level)
+    {
+        await c.AddCoins(1_000_000).Granted();
+        for (var chests = 0; await c.Player() is var player && player.Level < level; chests++)
+        {
+            Assert.True(chests < 500, "Upgrading does not get the player there.");
+            if (player.CardsFound.FirstOrDefault(card => card.CanUpgrade) is { } card)
+                await c.Upgrade(card.CardName).Granted();
+            else
+                await c.OpenChest(await c.WinChest()).Granted();
+        }
+    }
+
     public static async Task<WinChestView> WinChest(this Client c) => (await c.Win()).WinChest!;
 
     public static Task<Reply> StartChest(this Client c, WinChestView chest) =>

@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 
@@ -11,6 +12,8 @@ public sealed record Client(Uri Address, RequestCheck Check, int Id, string Pass
     /// <summary>Writes the check header, or none. Replace it to forge one.</summary>
     public Func<RequestClaim, string?> Sign { get; init; } = Check.Write;
 
+    public string ContentType { get; init; } = "application/json";
+
     public Task<Reply> Get(string path) => Send(HttpMethod.Get, path);
 
     public Task<Reply> Put(string path, object? body = null) => Send(HttpMethod.Put, path, body);
@@ -23,7 +26,7 @@ public sealed record Client(Uri Address, RequestCheck Check, int Id, string Pass
         var address = new Uri(Address, path);
         var bytes = body is null ? [] : Encoding.UTF8.GetBytes(body as string ?? JsonSerializer.Serialize(body));
         using var request = new HttpRequestMessage(method, address) { Content = new ByteArrayContent(bytes) };
-        request.Content.Headers.ContentType = new("application/json");
+        request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(ContentType);
         // Lets a refusal of a large body arrive, instead of a broken connection.
         request.Headers.ExpectContinue = bytes.Length > 1_000_000;
         if (Sign(new(Id, Check.BodyCheck(bytes), Password, address.PathAndQuery)) is { } header)

@@ -15,7 +15,7 @@ public sealed record PlayerView(
 
     public CardView Spare => CardsFound.First(card => !card.IsBattleCard);
 
-    public CardView Upgradable => Deck.First(card => card.UpgradeCurrentProgress >= card.UpgradeMaxProgress);
+    public CardView Upgradable => Deck.First(card => card.CanUpgrade);
 
     public CardView Card(CardName name) => CardsFound.Single(card => card.CardName == name);
 }
@@ -24,7 +24,10 @@ public sealed record SettingView(bool Music, bool SFX, bool Notifications, bool 
 
 public sealed record CardView(
     int CardId, CardName CardName, CardRarity Rarity, int Level, bool IsBattleCard, bool IsLock,
-    int UpgradeCurrentProgress, int UpgradeMaxProgress);
+    int UpgradeCurrentProgress, int UpgradeMaxProgress)
+{
+    public bool CanUpgrade => UpgradeMaxProgress > 0 && UpgradeCurrentProgress >= UpgradeMaxProgress;
+}
 
 public sealed record ConfigView(
     long ServerTime, TemplatesView CardsConfig, UpgradeView[] CardsUpgrade, SectorView[] Spinners, int SeasonTrophy,
@@ -53,7 +56,10 @@ public sealed record ChestRulesView(ChestType ChestType, int GoldFrom, int GoldT
 public sealed record WinChestView(
     int WinChestModelId, int Order, float Duration, bool Started, DateTime? StartTime, ChestView Chest);
 
-public sealed record FreeChestView(int FreeChestModelId, int Duration, DateTime GetTime, ChestView Chest);
+public sealed record FreeChestView(int FreeChestModelId, int Duration, DateTime GetTime, ChestView Chest)
+{
+    public DateTime ReadyAt => GetTime.AddHours(Duration);
+}
 
 public sealed record CrownChestView(int CurrentCrown, int Duration, ChestView Chest);
 
