@@ -112,10 +112,17 @@ public sealed class ChestTests : ServerTest
         Assert.Equal(2, (await Me.Player()).CrownChest.CurrentCrown);
     }
 
-    // The first chest may be a quick one, for the tutorial.
+    /// <summary>Opens the quick chests that come first, until one takes hours.</summary>
     async Task<WinChestView> SlowChest()
     {
-        await Me.WinUntil(player => player.CurrentWinChests.Length == 4);
-        return (await Me.Player()).CurrentWinChests.Skip(1).MaxBy(chest => chest.Duration)!;
+        for (var wins = 0; wins < 50; wins++)
+        {
+            var chest = await Me.WinChest();
+            if (chest.Duration >= 2)
+                return chest;
+            await Me.OpenChest(chest).Granted();
+        }
+
+        throw new InvalidOperationException("No win chest takes two hours.");
     }
 }

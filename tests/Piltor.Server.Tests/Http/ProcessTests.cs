@@ -36,7 +36,7 @@ public sealed class ProcessTests : IDisposable
         using (Serve(out var guest))
         {
             player = player with { Address = guest.Address };
-            Assert.Equivalent(before.As<PlayerView>(), await player.Player(), strict: true);
+            Assert.Equal(before, await player.GetPlayer());
             await player.AddCoins(2000, PrizeType.InstallHalvek).Refused("-1");
         }
     }
