@@ -39,7 +39,7 @@ static class AccountEndpoints
     static Task<IResult> Login(
         HttpContext context, Store store, Passwords passwords, Leaderboard board, string phone, string password)
     {
-        var number = Phones.Normalise(phone) ?? throw Refusal.BadInput;
+        var number = Typed.Phone(phone) ?? throw Refusal.BadInput;
         var account = store.Read(db => db.Players.SingleOrDefault(player => player.Phone == number));
         if (!passwords.Verify(context, account?.Id ?? 0, account?.PasswordHash, password))
             throw new Refusal(StatusCodes.Status401Unauthorized);
@@ -66,7 +66,7 @@ static class AccountEndpoints
             if (update.Name?.Trim() is { Length: > 0 } name)
                 player.Name = name.Length <= LongestName && !name.Any(char.IsControl) ? name : throw Refusal.BadInput;
             if (!string.IsNullOrWhiteSpace(update.Phone))
-                LinkPhone(visit, Phones.Normalise(update.Phone) ?? throw Refusal.BadInput);
+                LinkPhone(visit, Typed.Phone(update.Phone) ?? throw Refusal.BadInput);
             if (VideoCounters(update.Description) is { } videos)
                 (player.VideoWindowStart, player.VideosInWindow) = (videos.SeenDate, videos.VidsGetCoinCount);
 

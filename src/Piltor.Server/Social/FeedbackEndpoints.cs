@@ -20,7 +20,11 @@ static class FeedbackEndpoints
         var (player, rules) = (visit.Player, visit.Data.Rules);
         if (player.ShareWindowStart is not { } start || visit.Now - start >= TimeSpan.FromHours(24))
             (player.ShareWindowStart, player.SharesInWindow) = (visit.Now, 0);
-        Refusal.Unless(player.SharesInWindow++ < rules.DailyShareCount);
+
+        // Not a refusal's -1: the game adds this answer to the balance, whatever it is.
+        if (player.SharesInWindow >= rules.DailyShareCount)
+            return 0;
+        player.SharesInWindow++;
         player.Pay(rules.SharePrizeCount);
         return rules.SharePrizeCount;
     });

@@ -29,7 +29,7 @@ static class InvitationEndpoints
 
     static Task<IResult> EnterCode(Caller caller, string inviteCode) => caller.Answer(visit =>
     {
-        var (player, code) = (visit.Player, inviteCode.Trim());
+        var (player, code) = (visit.Player, Typed.Number(inviteCode));
         if (player.IsInvited)
             return No(visit, "قبلاً یک کد دعوت وارد کرده‌ای.");
         if (code == player.InvitationCode)
@@ -59,7 +59,7 @@ static class InvitationEndpoints
     static Task<IResult> InvitePhone(Caller caller, string inviteCode) => caller.Answer(visit =>
     {
         var invited = visit.Db.PhoneInvitations;
-        if (Phones.Normalise(inviteCode) is not { } phone || phone == visit.Player.Phone)
+        if (Typed.Phone(inviteCode) is not { } phone || phone == visit.Player.Phone)
             return No(visit, "شمارهٔ موبایل دوستت را وارد کن.");
         if (invited.Any(invitation => invitation.Phone == phone))
             return No(visit, "این شماره قبلاً دعوت شده است.");

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Piltor.Server.Startup;
 
 /// <summary>The three calls that carry no request check.</summary>
@@ -14,7 +16,7 @@ static class StartupEndpoints
         {
             foreach (var error in errors.OfType<ErrorModel>().Take(MostErrorsAtOnce))
                 visit.File(ReportKind.Error,
-                    error with { Type = Cut(error.Type), Error = Cut(error.Error), Trace = Cut(error.Trace) });
+                    error with { Type = Clean(error.Type), Error = Clean(error.Error), Trace = Clean(error.Trace) });
             return true;
         }));
     }
@@ -42,7 +44,10 @@ static class StartupEndpoints
 
     static DateTime OnAnyDay(TimeOnly time) => new(new DateOnly(2000, 1, 1), time);
 
-    static string? Cut(string? text) => text?.Length > LongestErrorText ? text[..LongestErrorText] : text;
+    /// <summary>Shortens a reported text, and leaves out the password of any address in it.</summary>
+    static string? Clean(string? text) => text is null
+        ? null
+        : Regex.Replace(text[..Math.Min(text.Length, LongestErrorText)], @"(?i)(?<=[?&]password=)[^&\s]*", "");
 
     sealed record ErrorModel(string? Type, string? Error, string? Trace, long PlayerId, int Count);
 }

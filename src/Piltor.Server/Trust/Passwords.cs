@@ -22,6 +22,7 @@ sealed class Passwords(TimeProvider time) : IDisposable
 
     public string Hash(string password)
     {
+        password = password.Trim();
         var hash = hasher.HashPassword(this, password);
         Remember(hash, password);
         return hash;
@@ -34,6 +35,8 @@ sealed class Passwords(TimeProvider time) : IDisposable
     /// <param name="hash">None for an account that does not exist.</param>
     public bool Verify(HttpContext context, int playerId, string? hash, string password)
     {
+        // The game sends a new password trimmed, but goes on to sign with it as it was typed.
+        password = password.Trim();
         var source = (context.Connection.RemoteIpAddress, playerId);
         CountGuesses(source, 0);
         if (hash is not null && verified.Get<byte[]>(hash) is { } known

@@ -10,6 +10,13 @@ sealed class RequestGuard(RequestDelegate next, RequestCheck check, Passwords pa
     {
         try
         {
+            // Left to the framework, a character set that it does not know would end in a 500.
+            if (context.Request.GetTypedHeaders().ContentType?.Charset is { HasValue: true } charset
+                && !charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new Refusal(StatusCodes.Status415UnsupportedMediaType);
+            }
+
             if (context.GetEndpoint()?.Metadata.OfType<Access>().Cast<Access?>().LastOrDefault() is { } access)
                 context.Features.Set(await Identify(context, access));
             await next(context);
