@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Configuration;
+using Piltor.Protocol;
+
+namespace Piltor.Game.Core.Settings;
+
+/// <summary>The build's settings: appsettings.json, under the PILTOR_ variables.</summary>
+public sealed class GameSettings
+{
+    static readonly RunLocal<GameSettings> current = new(() => Load());
+
+    public static GameSettings Current
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    public required RequestCheck RequestCheck { get; init; }
+
+    public StoresName Store { get; init; }
+
+    public int VersionCode { get; init; }
+
+    public required string PackageName { get; init; }
+
+    /// <summary>The default backend and data host. It ends in "/".</summary>
+    public required string Server { get; init; }
+
+    /// <summary>Values that were saved under one password cannot be read under another.</summary>
+    public required string SavePasswordA { get; init; }
+
+    public required string SavePasswordB { get; init; }
+
+    public required string KeyTapsell { get; init; }
+
+    public required string KeyTapligh { get; init; }
+
+    public required string PartnerKey { get; init; }
+
+    /// <summary>Empty means our own server.</summary>
+    public string PartnerAddress { get; init; } = "";
+
+    public required string SupportLink { get; init; }
+
+    public required string GameChannel { get; init; }
+
+    public required string RtServerAddress { get; init; }
+
+    public required string BazaarPublicKey { get; init; }
+
+    public required string IranAppsPublicKey { get; init; }
+
+    /// <param name="overrides">Values that go before the file's and the environment's.</param>
+    public static GameSettings Load(IEnumerable<KeyValuePair<string, string?>>? overrides = null) =>
+        new ConfigurationBuilder()
+            .AddJsonFile("appsettings.json")
+            .AddEnvironmentVariables("PILTOR_")
+            .AddInMemoryCollection(overrides)
+            .Build()
+            .Get<GameSettings>()!;
+}

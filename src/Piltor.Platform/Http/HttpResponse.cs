@@ -1,0 +1,18 @@
+using System.Text;
+
+namespace Piltor.Platform.Http;
+
+public sealed class HttpResponse(int status, byte[] bytes)
+{
+    /// <summary>A longer reply ends its request with an error.</summary>
+    public const int MostBytes = 16 * 1024 * 1024;
+
+    public int Status => status;
+
+    public bool IsSuccess => status is (>= 200 and <= 299) or 304;
+
+    public byte[] Bytes => bytes;
+
+    /// <summary>The body as UTF-8, without a byte order mark.</summary>
+    public string Text => field ??= Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+}
