@@ -1,0 +1,6 @@
+namespace Piltor.Game.Core.Messages;
+
+public sealed class ArenaMessage : Message
+{
+    public required ArenaModel Arena { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Piltor.Game.Core.Models.Cards;
+
+public sealed class GradeModel
+{
+    public int Id { get; set; }
+    public string? Name { get; set; }
+}

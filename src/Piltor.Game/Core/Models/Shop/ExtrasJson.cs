@@ -1,0 +1,6 @@
+namespace Piltor.Game.Core.Models.Shop;
+
+public sealed class ExtrasJson
+{
+    public int VasExtraPrize { get; set; }
+}
