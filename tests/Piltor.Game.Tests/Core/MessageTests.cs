@@ -1,6 +1,3 @@
-using Piltor.Game.Core.Framework;
-using Piltor.Game.Core.Messages;
-
 namespace Piltor.Game.Tests.Core;
 
 public sealed class MessageTests : IDisposable

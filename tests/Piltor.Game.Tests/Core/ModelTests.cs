@@ -1,7 +1,5 @@
 using Newtonsoft.Json;
-using Piltor.Game.Core.Framework;
 using Piltor.Game.Core.Framework.Internal;
-using Piltor.Game.Core.Utilities;
 
 namespace Piltor.Game.Tests.Core;
 

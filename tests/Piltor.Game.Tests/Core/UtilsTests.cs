@@ -1,4 +1,3 @@
-using Piltor.Game.Core.Utilities;
 using SceneNames = Piltor.Game.Core.Scenes;
 
 namespace Piltor.Game.Tests.Core;

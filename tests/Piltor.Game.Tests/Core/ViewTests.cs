@@ -1,6 +1,3 @@
-using Piltor.Game.Core.Framework;
-using Piltor.Game.Core.Views;
-
 namespace Piltor.Game.Tests.Core;
 
 public sealed class ViewTests : IDisposable

@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Look;
-using Piltor.Game.Core.Widgets;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Tests.Look;

@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Utilities;
-
 namespace Piltor.Game.Core.Actions;
 
 /// <summary>An action that tells its machine how its work ended.</summary>

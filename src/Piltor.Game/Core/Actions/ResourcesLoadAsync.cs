@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Utilities;
-
 namespace Piltor.Game.Core.Actions;
 
 /// <summary>Loads a template in the background and makes a copy of it. It finishes when the load ends.</summary>

@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Widgets;
-
 namespace Piltor.Game.Core.Look;
 
 /// <summary>

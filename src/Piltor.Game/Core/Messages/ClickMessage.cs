@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Framework;
-
 namespace Piltor.Game.Core.Messages;
 
 /// <summary>A tab of the main menu was chosen.</summary>

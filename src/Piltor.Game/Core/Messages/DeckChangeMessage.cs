@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Framework;
-
 namespace Piltor.Game.Core.Messages;
 
 /// <summary>The ids of the two cards of a deck swap.</summary>

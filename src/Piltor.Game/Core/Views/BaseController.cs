@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Framework;
-
 namespace Piltor.Game.Core.Views;
 
 /// <summary>A view that is filled from a model once, and does not listen to it.</summary>

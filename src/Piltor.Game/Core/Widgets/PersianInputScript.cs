@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Utilities;
-
 namespace Piltor.Game.Core.Widgets;
 
 /// <summary>Puts what was typed into the field on its object into its Persian form, when the edit ends.</summary>

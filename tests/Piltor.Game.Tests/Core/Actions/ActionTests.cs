@@ -1,4 +1,3 @@
-using Piltor.Game.Core.Actions;
 using LoadingButton = Piltor.Game.Core.Actions.Buttons.ResourcesLoadAsync;
 
 namespace Piltor.Game.Tests.Core.Actions;

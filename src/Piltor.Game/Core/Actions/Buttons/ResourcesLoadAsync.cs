@@ -1,5 +1,3 @@
-using Piltor.Game.Core.Utilities;
-
 namespace Piltor.Game.Core.Actions.Buttons;
 
 /// <summary>Makes the button on its object load a template and show a copy of it.</summary>
