@@ -1,0 +1,123 @@
+using Piltor.Platform.Device;
+using Piltor.Platform.Notifications;
+using Piltor.Platform.Preferences;
+
+namespace Piltor.Game.Core.State;
+
+public sealed partial class ValueUtility
+{
+    const int Domain = 10;
+    const int ComeBackNotificationId = 5425;
+
+    /// <summary>Makes start-up create a new player even when one is saved.</summary>
+    public bool _newPlayer { get; set; }
+
+    public Action? CompleteLoaded { get; set; }
+
+    /// <summary>Called in place of <see cref="CompleteLoaded"/> when start-up got no player.</summary>
+    public Action? LoadFailed { get; set; }
+
+    /// <summary>Fetches the player, or has one created, together with the configuration.</summary>
+    public void StartValueUtility()
+    {
+        (ShopPrices, Loaded, player) = ([], false, new());
+        try
+        {
+            var savedId = _newPlayer ? null : SavedAccount.PlayerId;
+            StaticValue.IsNewPlayer = savedId is null;
+            if (savedId is null)
+            {
+                StaticValue.GetAdminID(settings => Fetch(settings.GetValueOrDefault(StaticValue.PartnerIdKey)));
+                SetComeBackNotification();
+            }
+            else
+            {
+                player.PlayerId = savedId.Value;
+                Fetch(adminId: "");
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message + error.StackTrace);
+
+            // The loading screen sets its callbacks only after this call.
+            After(0, () => LoadFailed?.Invoke());
+        }
+    }
+
+    /// <param name="callback">Gets what went wrong, or none.</param>
+    public void Reload(Action<string?> callback)
+    {
+        Loaded = false;
+        try
+        {
+            PlayerService.GetPlayer(player.PlayerId, fetched =>
+            {
+                player = fetched ?? player;
+                OpenChestInClient(player.CardsFound);
+                Loaded = true;
+                callback(fetched is null ? "Null conf.Player" : null);
+            });
+        }
+        catch (Exception error)
+        {
+            callback(ErrorLine.Log(error, GameObject));
+        }
+    }
+
+    /// <summary>Every start-up moves this reminder, so it comes only after a whole day away.</summary>
+    public void SetComeBackNotification()
+    {
+        LocalNotifications.Cancel(ComeBackNotificationId);
+        LocalNotifications.Schedule(
+            ComeBackNotificationId, TimeSpan.FromDays(1), "کاموند", "بدو دوستانتو دعوت کن تا شارژ  بیشتری دریافت کنی");
+    }
+
+    void Fetch(string? adminId) =>
+        PlayerService.GetConfig(player.PlayerId, OnConfig, Domain, adminId, DeviceInfo.Id);
+
+    void OnConfig(ConfigViewModel? reply)
+    {
+        try
+        {
+            if (Apply(reply) is { } complaint)
+                Log.Error(complaint);
+        }
+        finally
+        {
+            (Loaded ? CompleteLoaded : LoadFailed)?.Invoke();
+        }
+    }
+
+    /// <summary>Returns what is wrong with the reply, if anything.</summary>
+    string? Apply(ConfigViewModel? reply)
+    {
+        if (reply?.Config is null)
+            return "Null Config";
+
+        Config = reply.Config;
+        (ServerTime, serverTimeReceived) = (new(Config.ServerTime), Time.UtcNow);
+        if (reply.Player is null)
+            return "Null conf.Player";
+        if (reply.Player.PlayerId <= 0)
+            return $"Not Valid PlayerId: {reply.Player.PlayerId}";
+
+        player = reply.Player;
+        SavedAccount.Save(player.PlayerId, reply.Pass);
+        OpenChestInClient(player.CardsFound);
+        if (StaticValue.IsNewPlayer)
+        {
+            SaveLibrary.Save(StaticValue.TutorialSeen, true);
+        }
+        else
+        {
+            player.LastWins = reply.LastWins;
+            StaticValue.IsUpgrade = player.CardsFound.Any(card => card.Level > 1);
+            SetComeBackNotification();
+        }
+
+        Loaded = true;
+        Log.Error((StaticValue.IsNewPlayer ? "New Player: " : "Exist Player: ") + player.PlayerId);
+        return null;
+    }
+}
