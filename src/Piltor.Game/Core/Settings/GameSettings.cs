@@ -22,6 +22,10 @@ public sealed class GameSettings
 
     public required string PackageName { get; init; }
 
+    public string IosBundleId { get; init; } = "";
+
+    public bool IsBazaarRatingEnabled { get; init; }
+
     /// <summary>The default backend and data host. It ends in "/".</summary>
     public required string Server { get; init; }
 
@@ -33,6 +37,8 @@ public sealed class GameSettings
     public required string KeyTapsell { get; init; }
 
     public required string KeyTapligh { get; init; }
+
+    public required string AdZoneId { get; init; }
 
     public required string PartnerKey { get; init; }
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Piltor.Platform.Preferences;
 
 namespace Piltor.Game.Core.Startup;
 
@@ -22,7 +23,7 @@ public static class TipUtility
 
     public static int GetTipNumber() => SaveLibrary.Load<int>(StaticValue.TipAddress);
 
-    public static void SaveNextTipNumber(int shown) => SaveLibrary.Save(shown + 1, StaticValue.TipAddress);
+    public static void SaveNextTipNumber(int shown) => SaveLibrary.Save(StaticValue.TipAddress, shown + 1);
 
     public static List<string> GetAllTips()
     {
