@@ -1,3 +1,5 @@
+using Piltor.Engine.Scenes;
+
 namespace Piltor.Platform.Billing;
 
 /// <summary>In-app billing: the products on sale, and the buying of one of them.</summary>

@@ -13,7 +13,7 @@ public sealed class LocalNotificationController() : SingleInstance<LocalNotifica
     const string SpecialModeTitle = "هیجان دوبرابر";
     const string SpecialModeMessage = "رقابت هیجان انگیز 2X فعال شد، سریع بیا تو تا از دستش ندی ...";
 
-    static bool IsWanted => ValueUtility.Instance.GetPlayer()?.Setting?.Notifications ?? false;
+    static bool IsWanted => ValueUtility.Player.Setting?.Notifications ?? false;
 
     /// <summary>First at the next such time of day, then every <paramref name="interval"/> hours.</summary>
     public void SetGlobalNotification(
@@ -60,9 +60,7 @@ public sealed class LocalNotificationController() : SingleInstance<LocalNotifica
     IEnumerable<Wait> RemindOfSpecialMode()
     {
         yield return Wait.Seconds(10);
-        if (GameController.Instance.InitialConfig is not { } config)
-            yield break;
-
+        var config = GameController.Instance.InitialConfig;
         var (first, second) = (config.FirstSpecialModeStart, config.SecondSpecialModeStart);
         SetNotification(FirstSpecialModeId, SpecialModeTitle, SpecialModeMessage, first.Hour, first.Minute);
         yield return Wait.Seconds(5);

@@ -1,4 +1,3 @@
-using Piltor.Game.Backend;
 using Piltor.Game.Core.Settings;
 using Piltor.Platform.Billing;
 

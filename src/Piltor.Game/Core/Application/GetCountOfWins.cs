@@ -15,7 +15,7 @@ public sealed class GetCountOfWins : StateAction
     protected override void OnEnter()
     {
         var target = TargetFsm is null ? Machine : TargetFsm.Value?.Machine();
-        if (ValueUtility.InstanceOrNull?.GetPlayer() is { } player)
+        if (ValueUtility.InstanceOrNull?.GetPlayer is { } player)
             target?.Set(WinVariableName, player.Wins).Send(Successd);
         else
             target?.Send(Faield);

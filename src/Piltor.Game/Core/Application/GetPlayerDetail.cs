@@ -17,7 +17,7 @@ public sealed class GetPlayerDetail : StateAction
 
     protected override void OnEnter()
     {
-        if (ValueUtility.InstanceOrNull?.GetPlayer() is not { } player || !Enum.IsDefined(DetailName))
+        if (ValueUtility.InstanceOrNull?.GetPlayer is not { } player || !Enum.IsDefined(DetailName))
         {
             Send(Faield);
             return;
@@ -47,6 +47,6 @@ public sealed class GetPlayerDetail : StateAction
         PlayerDetail.Gem => player.Gems,
         PlayerDetail.Exp => player.CurrentExperience,
         PlayerDetail.WinchestCount => player.OpenedWinChestCount,
-        _ => ValueUtility.Instance.Config?.ExprienceConfigs?.Find(row => row.Level == player.Level)?.Total,
+        _ => ValueUtility.Instance.Config.ExprienceConfigs.Find(row => row.Level == player.Level)?.Total,
     };
 }

@@ -6,9 +6,9 @@ namespace Piltor.Game.Core.Sounds;
 /// </summary>
 public static class GameSound
 {
-    public static bool MusicIsOn => ValueUtility.InstanceOrNull?.GetPlayer()?.Setting?.Music ?? true;
+    public static bool MusicIsOn => ValueUtility.InstanceOrNull?.GetPlayer.Setting?.Music ?? true;
 
-    public static bool EffectsAreOn => ValueUtility.InstanceOrNull?.GetPlayer()?.Setting?.SFX ?? true;
+    public static bool EffectsAreOn => ValueUtility.InstanceOrNull?.GetPlayer.Setting?.SFX ?? true;
 
     public static int Music(AudioClip? clip, float volume = 1, bool loop = true) =>
         MusicIsOn ? Sound.PlayMusic(clip, volume, loop) : Sound.None;

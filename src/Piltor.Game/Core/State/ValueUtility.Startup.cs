@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Notifications;
 using Piltor.Platform.Device;
 using Piltor.Platform.Notifications;
 using Piltor.Platform.Preferences;
@@ -65,6 +66,16 @@ public sealed partial class ValueUtility
         }
     }
 
+    /// <summary>Schedules the configuration's notifications, whatever the player's setting.</summary>
+    public void SetLocalNotifications()
+    {
+        foreach (var entry in Config.LocalNotifications ?? [])
+        {
+            LocalNotificationController.InstanceOrNull?.SetGlobalNotification(
+                entry.Id, entry.Title ?? "", entry.Message ?? "", entry.StartHour, entry.StartMinute, entry.Interval);
+        }
+    }
+
     /// <summary>Every start-up moves this reminder, so it comes only after a whole day away.</summary>
     public void SetComeBackNotification()
     {
@@ -96,6 +107,7 @@ public sealed partial class ValueUtility
             return "Null Config";
 
         Config = reply.Config;
+        SetLocalNotifications();
         (ServerTime, serverTimeReceived) = (new(Config.ServerTime), Time.UtcNow);
         if (reply.Player is null)
             return "Null conf.Player";
