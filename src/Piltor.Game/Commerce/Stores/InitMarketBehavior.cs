@@ -35,7 +35,9 @@ public sealed class InitMarketBehavior() : SingleInstance<InitMarketBehavior>(ke
 
     public bool CanShowAdvertiseVideo() => !IsPartnerBuild;
 
-    /// <summary>Sets billing up for this scene, in the stores that sell through it. Says whether it is set up.</summary>
+    /// <summary>
+    /// Sets billing up for this scene, in the stores that sell through it. Says whether it is set up.
+    /// </summary>
     /// <param name="unconsumableIds">Not used: everything that the game sells is consumed.</param>
     public bool InitSoomlaMarket(string[] ids, string[] unconsumableIds)
     {

@@ -21,7 +21,8 @@ public sealed partial class ValueUtility
     /// <summary>Fetches the player, or has one created, together with the configuration.</summary>
     public void StartValueUtility()
     {
-        (ShopPrices, Loaded, player) = ([], false, new());
+        // The settings stay, so that a game that was silenced is silent while it loads too.
+        (ShopPrices, Loaded, player) = ([], false, new() { Setting = player.Setting });
         try
         {
             var savedId = _newPlayer ? null : SavedAccount.PlayerId;

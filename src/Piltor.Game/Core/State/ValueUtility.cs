@@ -3,7 +3,7 @@ namespace Piltor.Game.Core.State;
 /// <summary>The player, the configuration and the server's clock, for the whole run.</summary>
 public sealed partial class ValueUtility() : SingleInstance<ValueUtility>(keptAcrossScenes: true)
 {
-    PlayerModel player = new();
+    PlayerModel player = new() { Setting = { Music = true, SFX = true } };
     DateTime ServerTime;
     DateTimeOffset? serverTimeReceived;
 
