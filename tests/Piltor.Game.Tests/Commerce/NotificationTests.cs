@@ -68,7 +68,6 @@ public sealed class NotificationTests : IDisposable
         game.Wait(2);
         game.Screenshot("notification");
         Assert.Equal("محله هنوز بیداره", game.Text("Notification/Title"));
-        /*TMP*/var d = Scene.Add(StandIn.Dialog("Store", "خرید از فروشگاه", Kit.Column(Kit.Text("یک کیسه پسته، ۵۰۰۰ تومان. این متن بلند است تا ببینیم شکستن خط‌ها در این پنجره درست کار می‌کند یا نه.", StandIn.Body), Kit.Row(StandIn.Button("Pay", "پرداخت", primary: true), StandIn.Button("No", "انصراف"))))); game.Screenshot("standin"); game.Tap("Store/Pay"); d.DestroyNow();
 
         game.Until(() => game.Text("Notification/Title") == "second", seconds: 5);
         LocalNotifications.ClearShown();

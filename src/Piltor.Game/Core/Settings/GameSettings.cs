@@ -6,14 +6,6 @@ namespace Piltor.Game.Core.Settings;
 /// <summary>The build's settings: appsettings.json, under the PILTOR_ variables.</summary>
 public sealed class GameSettings
 {
-    static readonly RunLocal<GameSettings> current = new(() => Load());
-
-    public static GameSettings Current
-    {
-        get => current.Value;
-        set => current.Value = value;
-    }
-
     public required RequestCheck RequestCheck { get; init; }
 
     public StoresName Store { get; init; }
@@ -63,4 +55,19 @@ public sealed class GameSettings
             .AddInMemoryCollection(overrides)
             .Build()
             .Get<GameSettings>()!;
+}
+
+// Kept off the class itself: the binder reads every property, static ones too, and would load without end.
+public static class CurrentGameSettings
+{
+    static readonly RunLocal<GameSettings> current = new(() => GameSettings.Load());
+
+    extension(GameSettings)
+    {
+        public static GameSettings Current
+        {
+            get => current.Value;
+            set => current.Value = value;
+        }
+    }
 }
