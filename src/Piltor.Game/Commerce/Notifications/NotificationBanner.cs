@@ -46,7 +46,7 @@ public sealed class NotificationBanner() : SingleInstance<NotificationBanner>(ke
         {
             waiting.RemoveAt(0);
             var banner = StandIn.Banner("اعلان", next.Title, next.Message).At(0, OutOfSight);
-            var layer = GameObject.AddChild(Kit.Group("Notification", banner).With(new Canvas(StandIn.CanvasOrder)));
+            var layer = GameObject.AddChild(Kit.Group("Notification", banner).With(new Canvas(StandIn.BannerOrder)));
             banner.ShiftTo(0, 0, SlideSeconds).InRealTime();
             yield return Wait.RealSeconds(ShownSeconds);
             yield return Wait.For(banner.ShiftTo(0, OutOfSight, SlideSeconds).InRealTime());

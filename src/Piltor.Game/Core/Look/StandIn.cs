@@ -8,8 +8,10 @@ namespace Piltor.Game.Core.Look;
 /// </summary>
 public static class StandIn
 {
-    /// <summary>The order of a stand-in's canvas: over all of the game.</summary>
-    public const int CanvasOrder = 50;
+    /// <summary>The order of a banner's canvas: over the dialogs, which lie over all of the game.</summary>
+    public const int BannerOrder = DialogOrder + 1;
+
+    const int DialogOrder = 50;
 
     static readonly Color Paper = Color.Hex(0xF7F8FA);
     static readonly Color Edge = Color.Hex(0xC5CAD3);
@@ -31,7 +33,7 @@ public static class StandIn
         Cover(name,
             Sheet("آزمایشی است و هیچ پولی جابه‌جا نمی‌شود", title, content, spacing: 14)
                 .Sized(width).Padded(32, 26).Pinned(Anchor.Centre))
-            .Tinted(Color.Black.WithAlpha(0.6f)).With(new Canvas(CanvasOrder));
+            .Tinted(Color.Black.WithAlpha(0.6f)).With(new Canvas(DialogOrder));
 
     public static GameObject Button(string name, string caption, Action? clicked = null, bool primary = false) =>
         Outlined(primary ? Accent : Color.White, radius: 8).Sized(height: 52).Padded(28, 0)
