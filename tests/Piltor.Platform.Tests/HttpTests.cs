@@ -51,8 +51,10 @@ public class HttpTests : PlatformTest
         Assert.Equal(RequestState.TimedOut, End(new(peer.Address, HttpMethod.Get)));
 
         // The handshake is part of connecting.
-        (HttpSettings.ConnectTimeout, HttpSettings.RequestTimeout) = (TimeSpan.FromMilliseconds(50), TimeSpan.FromMinutes(1));
-        Assert.Equal(RequestState.ConnectionTimedOut, End(new(new($"https://{peer.Address.Authority}"), HttpMethod.Get)));
+        var secure = new Uri($"https://{peer.Address.Authority}");
+        HttpSettings.ConnectTimeout = TimeSpan.FromMilliseconds(50);
+        HttpSettings.RequestTimeout = TimeSpan.FromMinutes(1);
+        Assert.Equal(RequestState.ConnectionTimedOut, End(new(secure, HttpMethod.Get)));
     }
 
     RequestState End(HttpRequest request)

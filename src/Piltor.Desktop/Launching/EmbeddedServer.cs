@@ -32,7 +32,8 @@ public sealed class EmbeddedServer(string dataDirectory, Uri standsInFor) : IDis
 
     sealed class Detour(Task<GameServer?> started, Uri from, HttpMessageHandler network) : DelegatingHandler(network)
     {
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken token)
         {
             if (request.RequestUri is { } uri && uri.Authority == from.Authority)
             {

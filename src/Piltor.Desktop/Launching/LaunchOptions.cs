@@ -54,7 +54,8 @@ public sealed record LaunchOptions(GameSettings Settings, Uri? Server, string Da
 
     static string ParseStore(string store) =>
         Enum.GetNames<StoresName>().FirstOrDefault(name => name.Equals(store, StringComparison.OrdinalIgnoreCase))
-        ?? throw new UsageException($"'{store}' is none of the stores: {string.Join(", ", Enum.GetNames<StoresName>())}.");
+        ?? throw new UsageException(
+            $"'{store}' is none of the stores: {string.Join(", ", Enum.GetNames<StoresName>())}.");
 
     static GameSettings LoadSettings(Dictionary<string, string?> overrides)
     {

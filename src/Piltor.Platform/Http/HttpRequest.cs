@@ -56,7 +56,8 @@ public sealed class HttpRequest(Uri uri, HttpMethod method, Action<HttpRequest, 
 
     HttpRequestMessage Compose()
     {
-        var message = new HttpRequestMessage(method, uri) { Content = Body is null ? null : new ByteArrayContent(Body) };
+        var content = Body is null ? null : new ByteArrayContent(Body);
+        var message = new HttpRequestMessage(method, uri) { Content = content };
         message.Headers.ConnectionClose = !KeepAlive;
         foreach (var (name, value) in headers)
             if (!message.Headers.TryAddWithoutValidation(name, value))

@@ -10,6 +10,8 @@ sealed class Cipher(string keyPath)
     const int TagSize = 16;
     const int HeadSize = NonceSize + TagSize;
 
+    static readonly Range Tag = NonceSize..HeadSize;
+
     readonly byte[] key = ReadOrMakeKey(new(keyPath));
 
     public byte[] Encrypt(byte[] plain)
@@ -17,7 +19,7 @@ sealed class Cipher(string keyPath)
         var message = new byte[HeadSize + plain.Length];
         RandomNumberGenerator.Fill(message.AsSpan(..NonceSize));
         using var aes = new AesGcm(key, TagSize);
-        aes.Encrypt(message.AsSpan(..NonceSize), plain, message.AsSpan(HeadSize..), message.AsSpan(NonceSize..HeadSize));
+        aes.Encrypt(message.AsSpan(..NonceSize), plain, message.AsSpan(HeadSize..), message.AsSpan(Tag));
         return message;
     }
 
@@ -28,7 +30,7 @@ sealed class Cipher(string keyPath)
 
         var plain = new byte[message.Length - HeadSize];
         using var aes = new AesGcm(key, TagSize);
-        aes.Decrypt(message.AsSpan(..NonceSize), message.AsSpan(HeadSize..), message.AsSpan(NonceSize..HeadSize), plain);
+        aes.Decrypt(message.AsSpan(..NonceSize), message.AsSpan(HeadSize..), message.AsSpan(Tag), plain);
         return plain;
     }
 

@@ -13,7 +13,7 @@ sealed class SavedFile(string path)
 {
     bool isInTheWay;
 
-    /// <summary>What the file holds; none if there is no file, or if it was unreadable and has been set aside.</summary>
+    /// <summary>What the file holds; none if it is missing, or was unreadable and has been set aside.</summary>
     public T? Read<T>(Func<byte[], T?> parse) where T : class
     {
         if (!Path.Exists(path))

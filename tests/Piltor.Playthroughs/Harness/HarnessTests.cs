@@ -1,3 +1,4 @@
+using Piltor.Game.Core.Settings;
 using Piltor.Platform.Http;
 
 namespace Piltor.Playthroughs.Harness;
@@ -20,7 +21,23 @@ public class HarnessTests
         Assert.Contains("1234", Get(game, "PiltorInitialConfig.json").Text);
         var stored = game.Restart().Stored;
         Assert.Equal((7, 12), (stored.Coins, stored.Cards.Single(card => card.Name == CardName.knight).Copies));
-        Assert.True(stored.Chests.Single(chest => chest.Type == ChestType.Gold).IsReady(game.Clock.GetUtcNow().DateTime));
+        var gold = stored.Chests.Single(chest => chest.Type == ChestType.Gold);
+        Assert.True(gold.IsReady(game.Clock.GetUtcNow().DateTime));
+    }
+
+    [Fact]
+    public void GamesOfOneWorldPlayInStepOnTheirOwnDevices()
+    {
+        using var world = new World();
+        var (first, second) = (world.Open(), world.Open(StoresName.Myket));
+        first.SignIn(world.AddPlayer(Players.Newcomer));
+
+        first.Step(3);
+        first.Close();
+        second.Step();
+
+        Assert.Equal((4, 0), (second.Ask(() => Time.Frame), second.PlayerId));
+        Assert.Equal(StoresName.Myket, GameSettings.Current.Store);
     }
 
     [Fact]

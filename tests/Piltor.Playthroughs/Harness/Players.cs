@@ -10,7 +10,7 @@ static class Players
     /// <summary>Has an account, and has yet to play the tutorial.</summary>
     public static Profile Newcomer { get; } = new(_ => { });
 
-    /// <summary>Has a name and twenty wins, so that nothing is left to teach, and is never asked for a rating.</summary>
+    /// <summary>Has a name and twenty wins, has finished the tutorial, and is never asked for a rating.</summary>
     public static Profile Veteran { get; } = new Profile(visit => visit.FinishTraining())
         .WithWins(20)
         .WithCoins(1000)

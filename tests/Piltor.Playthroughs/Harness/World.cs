@@ -70,7 +70,7 @@ sealed class World : IDisposable
     /// <param name="player">Who the device is signed in as; none for a first start.</param>
     /// <param name="settings">The game's, such as [("VersionCode", 999)].</param>
     /// <param name="seed">By default each launch has the next one.</param>
-    /// <param name="dataFolder">An earlier game's <see cref="Playthrough.DataFolder"/>; by default an empty one.</param>
+    /// <param name="dataFolder">An earlier game's <see cref="Playthrough.DataFolder"/>; by default empty.</param>
     public Playthrough Launch(
         Profile? player = null,
         StoresName? store = null,
@@ -156,7 +156,7 @@ sealed class World : IDisposable
         }
     }
 
-    public static IEnumerable<KeyValuePair<string, string?>> AsText(IEnumerable<(string Name, object? Value)> settings) =>
+    public static IEnumerable<KeyValuePair<string, string?>> AsText((string Name, object? Value)[] settings) =>
         settings.GroupBy(each => each.Name, (name, all) => KeyValuePair.Create(name, all.Last().Value?.ToString()));
 
     /// <summary>False for a game that has left already.</summary>
