@@ -2,7 +2,7 @@ namespace Piltor.Engine;
 
 public enum LogType { Log, Warning, Error, Exception }
 
-public sealed record LogEntry(LogType Type, string Message, string StackTrace);
+public sealed record LogEntry(LogType Type, string Message, string StackTrace, bool IsNotice = false);
 
 public static class Log
 {
@@ -20,6 +20,9 @@ public static class Log
     public static void Warning(string message) => Write(new(LogType.Warning, message, ""));
 
     public static void Error(string message) => Write(new(LogType.Error, message, ""));
+
+    /// <summary>An entry of error level that tells of no fault. It is reported, but kept from the player.</summary>
+    public static void Notice(string message) => Write(new(LogType.Error, message, "", IsNotice: true));
 
     public static void Exception(Exception error) =>
         Write(new(LogType.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? ""));

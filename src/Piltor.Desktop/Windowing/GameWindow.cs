@@ -55,7 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     static void Report(LogEntry entry)
     {
-        if (entry.Type != LogType.Log)
+        if (entry is { Type: not LogType.Log, IsNotice: false })
             Console.Error.WriteLine($"{entry.Type}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
     }
 

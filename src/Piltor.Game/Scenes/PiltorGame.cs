@@ -1,11 +1,50 @@
+using Piltor.Game.Backend.Reporting;
+using Piltor.Game.Backend.Watch;
+using Piltor.Game.Commerce.Notifications;
+using Piltor.Game.Core.Application;
+
 namespace Piltor.Game;
 
 public static class PiltorGame
 {
-    /// <summary>Defines the game's scenes in the current run and loads the first.</summary>
+    /// <summary>Sets the game up in the current run, and loads its first scene.</summary>
     public static void Start()
     {
-        Scene.Define("scn_intro", () => []);
-        Scene.Load("scn_intro");
+        DefineScenes();
+        DefineTemplates();
+        CreateLastingObjects();
+        Scene.Load(nameof(Scenes.scn_intro));
     }
+
+    static void DefineScenes()
+    {
+        Scene.Define(nameof(Scenes.scn_intro), IntroScene.Build);
+        Scene.Define(nameof(Scenes.scn_initial_loading), InitialLoadingScene.Build);
+        Scene.Define(nameof(Scenes.scn_loading), LoadingScene.Build);
+        Scene.Define(nameof(Scenes.scn_main), MainScene.Build);
+        Scene.Define(nameof(Scenes.scn_arena), ArenaScene.Build);
+    }
+
+    static void DefineTemplates()
+    {
+        Resource.Define(InternetChecker.PanelTemplate, NoConnectionPanel.Build);
+        Resource.Define(DTErrorHandler.PanelTemplate, DTErrorHandler.BuildPanel);
+    }
+
+    static void CreateLastingObjects()
+    {
+        // The reporter comes first, to hear of whatever goes wrong in the others.
+        Keep(new ExceptionHandle());
+        Keep(new DTErrorHandler());
+        Keep(new ValueUtility());
+        Keep(new GameController());
+        Keep(new InitMarketBehavior());
+        Keep(new LocalNotificationController());
+        Keep(new NotificationBanner());
+        Keep(new ScreenDarknessManager());
+        Keep(new SetFPSto60 { CustomFrames = 60 });
+    }
+
+    static void Keep(Component component) =>
+        new GameObject(component.GetType().Name).With(component).KeepAcrossScenes();
 }

@@ -130,7 +130,7 @@ public sealed partial class ValueUtility
         }
 
         Loaded = true;
-        Log.Error((StaticValue.IsNewPlayer ? "New Player: " : "Exist Player: ") + player.PlayerId);
+        Log.Notice((StaticValue.IsNewPlayer ? "New Player: " : "Exist Player: ") + player.PlayerId);
         return null;
     }
 }
