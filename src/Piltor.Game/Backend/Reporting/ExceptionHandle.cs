@@ -46,7 +46,7 @@ public sealed class ExceptionHandle() : SingleInstance<ExceptionHandle>(keptAcro
         Log.Written += HandleException;
         ClearButton?.Clicked += clear;
         GameObject.AddChild(
-            Group("ErrorOverlay", Group("Errors").Stretched(new Edges(0, 60, 0, 0)).With(overlay))
+            Group("ErrorOverlay", Group("Errors").Docked(Anchor.Top, y: 60).With(overlay))
                 .With(new Canvas(order: 100)));
     }
 

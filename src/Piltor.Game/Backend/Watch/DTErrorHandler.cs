@@ -13,7 +13,7 @@ public sealed class DTErrorHandler() : SingleInstance<DTErrorHandler>(keptAcross
 
     public static GameObject BuildPanel() =>
         Notice("RequestError", "خطا", "Sprites/Startup/broken_pot",
-            NoticeText("ای وای، یک چیزی شکست!", "درخواستت به سرور نرسید. لطفاً دوباره امتحان کن."),
+            NoticeText("ای وای، یک چیزی شکست!", "درخواستت به سرور نرسید.\nلطفاً دوباره امتحان کن."),
             Button("Dismiss", "باشه", Theme.Primary, () => Instance.ResetGame()));
 
     /// <summary>Removes the panel and lets the game go on.</summary>

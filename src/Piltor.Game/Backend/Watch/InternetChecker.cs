@@ -83,9 +83,18 @@ public sealed class InternetChecker : Component
         else if (++retriedCount >= MostFailures)
         {
             isConnected = false;
-            if (!isPopupShown && Scene.Active.Name != nameof(Scenes.scn_loading))
-                NotConnectedPanel = Interruption.Begin(PanelTemplate);
+            ShowPanel();
         }
+    }
+
+    void ShowPanel()
+    {
+        if (isPopupShown || Scene.Active.Name == nameof(Scenes.scn_loading))
+            return;
+
+        // A request may have failed before the watch was sure, and one panel is enough.
+        DTErrorHandler.InstanceOrNull?.ResetGame();
+        NotConnectedPanel = Interruption.Begin(PanelTemplate);
     }
 
     void BringGameBack()

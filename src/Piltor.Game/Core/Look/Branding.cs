@@ -10,7 +10,7 @@ public static class Branding
     public static GameObject Logo() =>
         Group("Logo",
             Picture("Sprites/Icon", 360).Pinned(Anchor.Centre),
-            Plate(Theme.Ribbon, Heading("پیلتور", 104)).Sized(560, 170).Padded(new Edges(80, 0, 80, 24))
-                .Pinned(Anchor.Centre))
-        .Sized(560, 360);
+            Plate(Theme.Ribbon, Heading("پیلتور", 44)).Sized(260, 72).Padded(new Edges(40, 0, 40, 8))
+                .Pinned(Anchor.Centre).Scaled(2.3f))
+        .Sized(600, 360);
 }

@@ -70,7 +70,7 @@ public sealed class IntroShow(Action ended) : Component
             var (sin, cos) = float.SinCosPi(2f * i / Sparks);
             var spark = sparks.AddChild(Picture(Theme.Star, Chance.Range(30f, 58f)).Pinned(Anchor.Centre)
                 .Tinted(SparkColors[i % SparkColors.Length]));
-            spark.ShiftTo(520 * cos, 290 * sin, 0.9f).Eased(Ease.OutQuart);
+            spark.ShiftTo(520 * cos, 230 * sin, 0.9f).Eased(Ease.OutQuart);
             spark.TurnTo(180, 1.2f);
             spark.FadeTo(0, 0.5f).Delayed(0.7f);
         }

@@ -1,0 +1,80 @@
+using Piltor.Game.Core.Models.Battles;
+using Piltor.Game.Core.Startup.Loading;
+using Piltor.Game.Core.State;
+
+namespace Piltor.Playthroughs.Startup;
+
+public class StartTests
+{
+    [Fact]
+    public void AFirstStartPlaysTheIntroAndLeadsANewPlayerToTheFirstBattle()
+    {
+        using var game = Playthrough.Launch();
+        game.Network.Delay("api/config", seconds: 3);
+        game.Wait(1);
+        game.Screenshot("intro-throw");
+        game.Wait(3.1);
+        game.Screenshot("intro-clash");
+
+        game.UntilScene(Scenes.scn_loading, seconds: 3).Wait(2.5);
+        Assert.NotEmpty(game.Text("Board/Tip")!);
+        Assert.InRange(Percent(game), 1, 54);
+        game.Screenshot("loading");
+
+        game.Until(() => Percent(game) == 55, seconds: 1);
+        game.UntilScene(Scenes.scn_arena, seconds: 6.1);
+        Assert.Equal(game.PlayerId, game.Stored.Id);
+        Assert.Equal(ArenaName.Neighbourhood, GameController.Instance.ArenaName);
+    }
+
+    [Fact]
+    public void TheSecondStartLoadsTheSamePlayerAndTheThirdHasNoIntro()
+    {
+        using var first = Playthrough.Launch();
+        first.Tap("Intro/Skip");
+        var id = first.UntilScene(Scenes.scn_loading, seconds: 0.1).UntilScene(Scenes.scn_arena).PlayerId;
+        first.World.Arrange(id, player => player.Wins = 1);
+
+        var second = first.Restart();
+        second.Wait(1);
+        Assert.True(second.Shows("Intro"));
+        second.Press(Key.Back);
+        second.UntilScene(Scenes.scn_main, seconds: 1);
+        Assert.Equal(id, ValueUtility.Player.PlayerId);
+        Assert.Equal($"{id}", Assert.Single(second.Network.Sent("UpdateVersion")).Query("playerId"));
+
+        second.Restart().UntilScene(Scenes.scn_main, seconds: 0.5);
+    }
+
+    [Fact]
+    public void TheArenaCarriesOnTheSearchWhereTheLoadingSceneLeftIt()
+    {
+        using var game = Playthrough.Start();
+        GameController.Instance.LoadSceneByName(Scenes.scn_arena);
+        game.UntilScene(Scenes.scn_loading).Wait(2.9);
+        Assert.Equal("رستم", game.Text("MatchMaking/Player/Name"));
+        game.Screenshot("matchmaking");
+
+        game.Until(() => Percent(game) == 67, seconds: 3.2);
+        game.UntilScene(Scenes.scn_arena, seconds: 0.1);
+        var loading = Scene.FindWithTag("Canvas")!.AddChild(FakeLoading.Build()).Require<FakeLoading>();
+        Assert.Equal(67, Percent(game));
+        game.Wait(2);
+        Assert.InRange(Percent(game), 80, 95);
+        game.Until(() => Percent(game) == 100, seconds: 1.5);
+
+        loading.CompleteLoading();
+        Assert.False(game.Shows("MatchMaking"));
+    }
+
+    [Fact]
+    public void TheInitialLoadingSceneRepeatsTheCheck()
+    {
+        using var game = Playthrough.Start();
+        GameController.Instance.LoadSceneByName(Scenes.scn_initial_loading);
+        game.UntilScene(Scenes.scn_loading).UntilScene(Scenes.scn_main);
+        Assert.Equal(2, game.Network.Sent("InitialConfig").Count);
+    }
+
+    static int Percent(Playthrough game) => int.Parse(game.Text("Board/Percentage")!.TrimEnd('%', ' '));
+}
