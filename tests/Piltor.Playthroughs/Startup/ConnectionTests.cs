@@ -1,6 +1,4 @@
-using Piltor.Game.Backend;
 using Piltor.Game.Core.Pausing;
-using Piltor.Game.Core.State;
 
 namespace Piltor.Playthroughs.Startup;
 

@@ -19,7 +19,7 @@ public class ErrorReportTests
         Assert.False(post.Headers.ContainsKey("x-datachkalaki"));
         Assert.Equal(
             [($"Exist Player: {game.PlayerId}", 0), ("A", 2), ("B", 0), ("A", 0)],
-            Entries(post).Select(entry => (entry.Error.Split("\r\nmodel:")[0], entry.Count)));
+            Entries(post).Select(entry => (entry.Error!.Split("\r\nmodel:")[0], entry.Count)));
         Assert.All(Entries(post), entry => Assert.Equal(("Error", game.PlayerId), (entry.Type, entry.PlayerId)));
     }
 

@@ -1,6 +1,4 @@
-using Piltor.Game.Core.Models.Battles;
 using Piltor.Game.Core.Startup.Loading;
-using Piltor.Game.Core.State;
 
 namespace Piltor.Playthroughs.Startup;
 
