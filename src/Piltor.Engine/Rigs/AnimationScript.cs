@@ -19,7 +19,7 @@ sealed class AnimationScript(List<Bone> bones)
         ["step"] = null,
     };
 
-    static readonly string[] Verbs = [.. Enum.GetNames<Channel>(), "show", "hide"];
+    static readonly string[] Verbs = [.. Enum.GetNames<Channel>(), "hide"];
 
     readonly List<RigAnimation> animations = [];
 
@@ -106,14 +106,14 @@ sealed class AnimationScript(List<Bone> bones)
         while (words is [var verb, .. var rest])
         {
             string[] values = [.. rest.TakeWhile(word => !IsVerb(word))];
-            var moves = Enum.TryParse(verb, ignoreCase: true, out Channel channel);
+            var moves = Enum.TryParse(verb, ignoreCase: true, out Channel channel) && channel != Channel.Show;
             foreach (var name in names.Split(','))
             {
                 var bone = BoneOf(name.TrimStart('-'));
                 var keys = moves ? Keys(values, Rest(bone, channel)) : Switches(values, Same(verb, "show"));
                 if (name.StartsWith('-') && moves && channel is Channel.Turn or Channel.X or Channel.Y)
                     keys = [.. keys.Select(key => key with { Value = -key.Value })];
-                Current.Tracks.Add(new(bone, moves ? channel : Channel.Opacity, keys, lag));
+                Current.Tracks.Add(new(bone, moves ? channel : Channel.Show, keys, lag));
             }
 
             words = rest[values.Length..];

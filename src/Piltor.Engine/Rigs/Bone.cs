@@ -13,7 +13,12 @@ struct BonePose(Bone bone)
     float turn;
     Vector2 shift;
     Vector2 scale = Vector2.One;
-    float opacity = bone.IsHidden ? 0 : 1;
+    readonly bool hidden = bone.IsHidden;
+    float? fade;
+    float? shown;
+
+    // Either channel brings out a hidden bone; together, they multiply.
+    readonly float Opacity => hidden && fade is null && shown is null ? 0 : (fade ?? 1) * (shown ?? 1);
 
     public void Set(Channel channel, float value)
     {
@@ -25,7 +30,8 @@ struct BonePose(Bone bone)
             case Channel.Scale: scale = new(value); break;
             case Channel.Sx: scale.X = value; break;
             case Channel.Sy: scale.Y = value; break;
-            case Channel.Opacity: opacity = Math.Clamp(value, 0, 1); break;
+            case Channel.Opacity: fade = Math.Clamp(value, 0, 1); break;
+            case Channel.Show: shown = value; break;
         }
     }
 
@@ -35,7 +41,7 @@ struct BonePose(Bone bone)
         turn += float.Ieee754Remainder(other.turn - turn, 360) * share;
         shift = Vector2.Lerp(shift, other.shift, share);
         scale = Vector2.Lerp(scale, other.scale, share);
-        opacity = float.Lerp(opacity, other.opacity, share);
+        (fade, shown) = (float.Lerp(Opacity, other.Opacity, share), 1);
     }
 
     public readonly PlacedBone Place(Vector2 pivot, PlacedBone parent)
@@ -43,6 +49,6 @@ struct BonePose(Bone bone)
         var matrix = Matrix3x2.CreateScale(scale, pivot)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(turn), pivot);
         matrix.Translation += shift;
-        return new(matrix * parent.Matrix, opacity * parent.Opacity);
+        return new(matrix * parent.Matrix, Opacity * parent.Opacity);
     }
 }

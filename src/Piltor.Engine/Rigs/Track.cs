@@ -1,6 +1,6 @@
 namespace Piltor.Engine.Rigs;
 
-enum Channel { Turn, X, Y, Scale, Sx, Sy, Opacity }
+enum Channel { Turn, X, Y, Scale, Sx, Sy, Opacity, Show }
 
 /// <param name="At">A share of the animation's duration.</param>
 /// <param name="Ease">How the value comes here from the key before; without one, it jumps.</param>
