@@ -7,6 +7,8 @@ static class Assets
 {
     static string Folder => Above(Environment.CurrentDirectory) ?? Above(AppContext.BaseDirectory) ?? "assets";
 
+    public static string PathOf(string path) => Path.Combine(Folder, path);
+
     public static RigData Rig(string name) =>
         RigData.Read(File.Exists(name) ? name : Path.Combine(Folder, "Rigs", name + ".svg"));
 

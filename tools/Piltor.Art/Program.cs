@@ -1,6 +1,8 @@
 using Piltor.Art;
 
 const string Usage = """
+    portraits                         makes the cards' pictures from their rigs and frames
+    cast OUT.png                      a sheet of the whole cast
     rig NAME OUT.png [ANIMATION...]   a rig's contact sheet, or larger strips of some of its animations
     sprites OUT.png PATH...           a captioned sheet of pictures, and of folders of them
     badges FOLDER                     writes the numbered cost and level badges under FOLDER (assets/Sprites)
@@ -10,6 +12,12 @@ try
 {
     switch (args)
     {
+        case ["portraits"]:
+            Portraits.Write();
+            return 0;
+        case ["cast", var output]:
+            CastSheet.Of(Portraits.Cards().Select(card => card.Name)).Save(output);
+            return 0;
         case ["rig", var name, var output, .. var animations]:
             RigSheet.Of(Assets.Rig(name), animations).Save(output);
             return 0;
