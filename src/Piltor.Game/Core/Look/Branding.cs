@@ -7,10 +7,15 @@ public static class Branding
 {
     public static GameObject Wall() => Backdrop(Theme.Tiles);
 
-    public static GameObject Logo() =>
-        Group("Logo",
-            Picture("Sprites/Icon", 360).Pinned(Anchor.Centre),
-            Plate(Theme.Ribbon, Heading("پیلتور", 44)).Sized(260, 72).Padded(new Edges(40, 0, 40, 8))
-                .Pinned(Anchor.Centre).Scaled(2.3f))
-        .Sized(600, 360);
+    public static GameObject Logo() => Picture("Sprites/Logo", 640, 300).Named("Logo");
+
+    /// <summary>One of the two grandfathers, turned towards the middle of the screen.</summary>
+    public static GameObject Grandfather(CharacterType side, float height, string animation = "MenuStand")
+    {
+        var rival = side == CharacterType.Enemy;
+        var figure = Figure(rival ? "Rigs/Rival" : "Rigs/Father", animation, height * 0.8f, height);
+        figure.Require<RigGraphic>().Player.Side = rival ? SideColor.Red : SideColor.Blue;
+        figure.LocalRotation = new(0, rival ? 180 : 0, 0);
+        return figure;
+    }
 }

@@ -20,7 +20,7 @@ public static partial class Kit
             ? target.ScaleTo(new Vector3(0.96f, 0.92f, 1), 0.05f)
             : target.ScaleTo(1, 0.22f).Eased(Ease.OutBack);
         button.InteractableChanged += interactable => target.Box.Greyed = !interactable;
-        button.Clicked += clicked;
+        button.Clicked += Theme.Tap + clicked;
         return target;
     }
 
@@ -29,7 +29,7 @@ public static partial class Kit
     {
         const float Travel = 22;
         var toggle = new ZarnToggle();
-        toggle.Clicked += clicked;
+        toggle.Clicked += clicked + Theme.Tap;
 
         var root = Picture("Sprites/Ui/switch_off", 88, 44).Named(name).Holding(
             Picture("Sprites/Ui/switch_on").Faded(0).As(out var lit),

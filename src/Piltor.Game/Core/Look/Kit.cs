@@ -51,6 +51,18 @@ public static partial class Kit
         Group("Picture").With(new Image(path is null ? null : Resource.Load<Sprite>(path)))
             .Sized(width, height ?? width);
 
+    /// <summary>A rig that plays one animation over and over.</summary>
+    public static GameObject Figure(string path, string animation, float? width = null, float? height = null)
+    {
+        var figure = Group("Figure").Sized(width, height ?? width);
+        if (Resource.Load<RigData>(path) is { } rig)
+            figure.Add(new RigGraphic(rig)).Player.Play(animation, loop: true);
+        return figure;
+    }
+
+    /// <summary>One of the pictures of Sprites/Icons.</summary>
+    public static GameObject Icon(string name, float size = 40) => Picture($"Sprites/Icons/{name}", size).Named("Icon");
+
     /// <summary>A picture that covers its parent.</summary>
     public static GameObject Backdrop(string path) =>
         Layer("Backdrop").With(new Image(Resource.Load<Sprite>(path)) { Covers = true });

@@ -43,6 +43,7 @@ public sealed class PopupWindow(GameObject window, Label title) : Component
     protected override void OnEnable()
     {
         IsOpen = true;
+        Theme.Play("popup");
         GameObject.Faded(0).FadeTo(1, 0.12f);
         window.Scaled(0.7f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }

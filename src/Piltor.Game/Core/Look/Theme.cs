@@ -51,6 +51,12 @@ public static class Theme
     public static readonly TextStyle Title = Outlined(34);
     public static readonly TextStyle Caption = Outlined(24);
 
+    /// <summary>Plays the sound of a press.</summary>
+    public static readonly Action Tap = () => Play("tap");
+
+    /// <summary>Plays one of the sounds of Audios/SFX/Ui.</summary>
+    public static void Play(string sound) => GameSound.Interface($"Audios/SFX/Ui/{sound}");
+
     /// <summary>Heavy, white and outlined: readable on anything.</summary>
     public static TextStyle Outlined(float size, Color? color = null) =>
         new(size, color ?? Color.White, FontWeight.Black) { Outline = Ink, OutlineWidth = 0.8f + size / 18 };

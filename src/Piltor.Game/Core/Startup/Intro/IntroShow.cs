@@ -12,20 +12,23 @@ public sealed class IntroShow(Action ended) : Component
 
     GameObject stage = null!, rays = null!, slipper = null!, pot = null!, logo = null!, sparks = null!, line = null!;
     Label caption = null!;
+    RigGraphic father = null!, rival = null!;
 
     /// <param name="ended">Called at the end of the show, or when the player skips it.</param>
     public static GameObject Build(Action ended)
     {
         var show = new IntroShow(ended);
         return Layer("Intro",
+            Branding.Grandfather(CharacterType.Friend, 340).Pinned(Anchor.BottomLeft, 10, -110).As(out show.father),
+            Branding.Grandfather(CharacterType.Enemy, 340).Pinned(Anchor.BottomRight, -10, -110).As(out show.rival),
             Layer("Stage",
                 Sunburst(1000).Faded(0).As(out show.rays),
                 Layer("Sparks").As(out show.sparks),
                 Branding.Logo().Pinned(Anchor.Centre).Scaled(0).As(out show.logo),
-                Picture("Sprites/Startup/slipper", 190).Pinned(Anchor.Centre).At(-Offstage, 0).As(out show.slipper),
-                Picture("Sprites/Startup/flowerpot", 190).Pinned(Anchor.Centre).At(Offstage, 0).As(out show.pot))
+                Picture("Sprites/Bullets/Dampaie", 170).Pinned(Anchor.Centre).At(-Offstage, 0).As(out show.slipper),
+                Picture("Sprites/Bullets/Flowerpot", 170).Pinned(Anchor.Centre).At(Offstage, 0).As(out show.pot))
                 .At(0, -60).As(out show.stage),
-            Heading("", 42).Named("Caption").Pinned(Anchor.Bottom, y: -120).As(out show.line).As(out show.caption),
+            Heading("", 42).Named("Caption").Pinned(Anchor.Bottom, y: -40).As(out show.line).As(out show.caption),
             Button("Skip", "رد کردن", Theme.Quiet, ended).Pinned(Anchor.BottomLeft, 28, -24))
             .With(show, new BackKey(ended));
     }
@@ -36,9 +39,11 @@ public sealed class IntroShow(Action ended) : Component
     {
         Say("همه چیز از یک دمپایی شروع شد...");
         yield return Wait.Seconds(0.4f);
+        Taunt(father, rival);
         yield return Wait.For(Throw(slipper, -Offstage, Offstage, 1.3f));
 
         Say("که بی‌جواب نماند!");
+        Taunt(rival, father);
         yield return Wait.For(Throw(pot, Offstage, -Offstage, 1.3f));
 
         Throw(slipper, -Offstage, -60, 0.55f);
@@ -57,8 +62,18 @@ public sealed class IntroShow(Action ended) : Component
         line.At(0, 24).ShiftTo(0, 0, 0.35f).Eased(Ease.OutBack);
     }
 
+    static void Taunt(RigGraphic thrower, RigGraphic target)
+    {
+        thrower.Player.Play("Cheer", loop: true);
+        target.Player.Play("Sulk", loop: true);
+        GameSound.Effect("Audios/SFX/Tower/Throw");
+    }
+
     void Clash()
     {
+        Theme.Play("intro");
+        father.Player.Play("Talk", loop: true);
+        rival.Player.Play("Talk", loop: true);
         Throw(slipper, -60, -Offstage, 0.7f);
         Throw(pot, 60, Offstage, 0.7f);
         logo.ScaleTo(1, 0.9f).Eased(Ease.OutElastic);
