@@ -19,7 +19,8 @@ static partial class Portraits
     /// <summary>The cards of the game's data, with their rarities.</summary>
     public static List<(string Name, string Rarity)> Cards()
     {
-        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var lenient =
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         using var data = JsonDocument.Parse(File.ReadAllText(Assets.PathOf("../data/cards.json")), lenient);
         return [.. data.RootElement.GetProperty("Cards").EnumerateObject()
             .Select(card => (card.Name, card.Value.GetProperty("Rarity").GetString()!))];
@@ -81,7 +82,8 @@ static partial class Portraits
     static string Grey(Match color)
     {
         var digits = color.Groups[1].Value;
-        var rgb = Color.Hex(Convert.ToInt32(digits.Length == 3 ? string.Concat(digits.Select(d => $"{d}{d}")) : digits, 16));
+        var rgb =
+            Color.Hex(Convert.ToInt32(digits.Length == 3 ? string.Concat(digits.Select(d => $"{d}{d}")) : digits, 16));
         var grey = (int)(0.3f * rgb.R + 0.59f * rgb.G + 0.11f * rgb.B);
         return $"#{grey:X2}{grey:X2}{grey:X2}";
     }

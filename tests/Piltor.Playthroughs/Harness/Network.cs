@@ -37,7 +37,8 @@ sealed class Network(Uri server)
     {
         using var lost = await askServer();
         throw Failure(RequestState.Error);
-    }));
+    }
+    ));
 
     /// <summary>Answers in the server's place.</summary>
     public void Answer(string path, string body, int status = 200) => rules.Add((path, _ =>
@@ -51,7 +52,8 @@ sealed class Network(Uri server)
         change(json);
         reply.Content = new StringContent(json.ToJsonString());
         return reply;
-    }));
+    }
+    ));
 
     /// <summary>Lifts the rules and delays of a path, or all of them, and lets go of what they hold.</summary>
     public void Restore(string? path = null)

@@ -55,8 +55,11 @@ public static partial class StaticValue
     [AllowNull]
     public static string RtServerAddress { get => Or(Now.RtHost, Build.RtServerAddress); set => Now.RtHost = value; }
 
-    public static int RtServerPort { get => Now.RtPort > 0 ? Now.RtPort : DefaultRtServerPort; set =>
-        Now.RtPort = value; }
+    public static int RtServerPort
+    {
+        get => Now.RtPort > 0 ? Now.RtPort : DefaultRtServerPort; set =>
+        Now.RtPort = value;
+    }
 
     /// <summary>
     /// The default connectivity check. It is our own server's, so that nothing leaves the machine unasked.
