@@ -49,9 +49,6 @@ public sealed class CharacterModel : Model, ICloneable
     public float HitSpeedEffectDuration { get; set; }
     public float DamageEffectDuration { get; set; }
 
-    /// <summary>Already hurt by the tower's projectile that is now in flight.</summary>
-    public bool IsHited { get; set; }
-
     /// <summary>Counts attacks towards the next special one.</summary>
     public float SpecialAttackInterval { get; set; }
 

@@ -1,0 +1,46 @@
+using Piltor.Game.Battle.Emoji;
+using Piltor.Game.Battle.Ending;
+using Piltor.Game.Battle.Hud;
+using Piltor.Game.Battle.Matchmaking;
+using Piltor.Game.Battle.Opponent;
+using Piltor.Game.Core.Startup.Loading;
+
+namespace Piltor.Game.Battle;
+
+/// <summary>
+/// How the parts of a battle find one another. The scene fills in its objects as it is built; the towers and the
+/// computer opponent enter when the battle starts.
+/// </summary>
+public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneContainer>(keptAcrossScenes: false)
+{
+    public LevelController LevelController = null!;
+    public EnemyController EnemyController = null!;
+    public MatchMakingController MatchMakingController = null!;
+    public TowerController PlayerTower = null!, EnemyTower = null!;
+    public Countdown Countdown = null!;
+    public GameChat GameChat = null!;
+    public Pause Pause = null!;
+    public FakeLoading FakeLoading = null!;
+
+    public GameObject PlayerCooler = null!, EnemyCooler = null!;
+    public GameObject PlayerSpawnPoint = null!, EnemySpawnPoint = null!;
+
+    public GameObject BattleStartPanel = null!, BattleHud = null!;
+    public StarsModel PlayerStars = null!, EnemyStars = null!;
+    public Slider PlayerTowerHitpoint = null!, EnemyTowerHitpoint = null!;
+
+    public int PlayerStarsCount { get; set; }
+
+    public int EnemyStarsCount { get; set; }
+
+    /// <summary>Once the battle has ended, nothing spawns or strikes.</summary>
+    public bool HasEnded => Pause.IsGameFinished;
+
+    public TowerController TowerOf(CharacterType side) => side == CharacterType.Friend ? PlayerTower : EnemyTower;
+
+    public Template? GetCharacter(CardName characterName) =>
+        Enum.IsDefined(characterName) ? TroopTemplate.Of(characterName) : null;
+
+    public Template? GetBullets(BulletsName bulletName) =>
+        Enum.IsDefined(bulletName) ? new(() => BulletTemplate.Build(bulletName)) : null;
+}

@@ -1,0 +1,3 @@
+namespace Piltor.Game.Battle.Hud;
+
+public sealed class Countdown : Component;
