@@ -2,7 +2,10 @@ namespace Piltor.Game.Battle.Emoji;
 
 public sealed class GameChat : Component
 {
-    /// <summary>The emoji button, its panel and both sides' bubbles, as a layer of the battle's interface.</summary>
+    public enum Chat { Happy, Sad, Angry, Surprised, Like }
+
     public static GameObject Build(GamePlaySceneContainer battle) =>
         Kit.Layer("Emoji").With(battle.GameChat = new(), new AiChatManager());
+
+    public void ShowEnemyChat(Chat chat) { }
 }
