@@ -4,6 +4,7 @@ namespace Piltor.Game.Core.Pausing;
 public class PauseComponent : Component
 {
     IPause[] componentPauseList = [];
+    bool stopped;
 
     public bool IsPaused { get; set; }
 
@@ -21,6 +22,16 @@ public class PauseComponent : Component
             Log.Guard(pausable.ResumeObject);
     }
 
+    /// <summary>Pauses the whole scene for good, whoever may try to resume it later.</summary>
+    public static void StopAll()
+    {
+        foreach (var pausable in Scene.FindComponents<PauseComponent>())
+        {
+            pausable.stopped = true;
+            Log.Guard(pausable.PauseObject);
+        }
+    }
+
     public virtual void PauseObject()
     {
         IsPaused = true;
@@ -30,10 +41,20 @@ public class PauseComponent : Component
 
     public virtual void ResumeObject()
     {
+        if (stopped)
+            return;
+
         IsPaused = false;
         foreach (var component in componentPauseList)
             component.Resume();
     }
 
-    protected override void OnStart() => componentPauseList = [.. GameObject.GetAll<IPause>()];
+    protected override void OnStart()
+    {
+        componentPauseList = [.. GameObject.GetAll<IPause>()];
+
+        // An object made in the very frame of a pause had nothing to pause yet.
+        if (IsPaused)
+            PauseObject();
+    }
 }

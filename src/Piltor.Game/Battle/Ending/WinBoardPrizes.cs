@@ -1,0 +1,108 @@
+using static Piltor.Engine.Machines.Steps;
+using static Piltor.Game.Core.Look.Kit;
+
+namespace Piltor.Game.Battle.Ending;
+
+/// <summary>The part of the win board that waits for the server: what was won, the video, and the way back.</summary>
+sealed class WinBoardPrizes
+{
+    readonly GameObject waiting, failure, trophies, pistachios, chest, doubled, video, leave;
+    readonly Label trophyCount, pistachioCount;
+    readonly Image chestPicture;
+    readonly Button videoButton;
+    int counted;
+
+    public WinBoardPrizes(Action showAds, Func<bool> mayBegin)
+    {
+        View = Group("Prizes",
+            Waiting(64).As(out waiting),
+            Row(
+                Picture("Sprites/Startup/broken_pot", 150),
+                NoticeText("نتیجه نبرد ثبت نشد!", "جوابی از سرور نرسید.\nبه منو برگرد و اینترنتت را بررسی کن."))
+                .Named("Failure").Hidden().As(out failure),
+            Row(
+                Prize("Trophies", Icon("trophy", 96), Figures().As(out trophyCount)).As(out trophies),
+                Prize("Pistachios", Icon("pistachio", 96), Figures().As(out pistachioCount))
+                    .Holding(Icon("double", 60).Named("Doubled").Pinned(Anchor.TopRight, 14, -14).Hidden()
+                        .As(out doubled))
+                    .As(out pistachios),
+                Prize("Chest", Picture(null, 132, 112).As(out chestPicture), Heading("صندوق", 28)).As(out chest))
+                .Spaced(16));
+        Buttons = Row(
+                Button("Continue", "ادامه", Theme.Primary, GameController.Instance.ReloadGame)
+                    .Sized(200).Hidden().As(out leave),
+                Button("Video", Row(Icon("video"), Heading("پسته دو برابر", 24)), Theme.Positive,
+                        () => Machine.Send("Watch"))
+                    .Hidden().As(out video).As(out videoButton))
+            .Named("Buttons").Sized(height: Theme.ButtonHeight);
+
+        Machine
+            .State("Waiting").On("SetData", "Counting").On("DataFailed", "Failed")
+            .State("Counting", Sequence(Until(mayBegin), Perform(ShowPrizes))).OnFinished("Offering")
+            .State("Offering", Call(() => videoButton.Interactable = true)).On("Watch", "Watching")
+            .State("Watching", Call(() => videoButton.Interactable = false), Call(showAds))
+                .On("AdsSuccess", "Doubled").On("AdsFailed", "NotDoubled")
+            .State("NotDoubled", Call(() => Toast.Show("جایزه دو برابر نشد. دوباره امتحان کن."))).OnFinished("Offering")
+            .State("Doubled", Hide(video), Call(() => Pop(doubled)), Play(CountPistachios))
+            .State("Failed", Sequence(Until(mayBegin), Hide(waiting), Call(() => Pop(failure, leave))));
+    }
+
+    public StateMachine Machine { get; } = new("DataFSM");
+
+    public GameObject View { get; }
+
+    public GameObject Buttons { get; }
+
+    int Reward => Machine.Get<int>("Reward");
+
+    static GameObject Prize(string name, GameObject picture, GameObject caption) =>
+        Plate(Theme.Well, Column(picture.Growing(), caption).Spaced(0).Gathered(Gather.Centre))
+            .Named(name).Sized(168, 184).Scaled(0).Hidden();
+
+    static GameObject Figures() => Number("0", Theme.Outlined(38)).Named("Count");
+
+    static void Pop(params GameObject[] parts)
+    {
+        foreach (var part in parts)
+        {
+            part.IsActive = true;
+            part.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        }
+    }
+
+    IEnumerable<Wait> ShowPrizes()
+    {
+        // All take their places first, so that none is pushed aside by the next.
+        var chestType = Machine.Get<ChestType?>("ChestName");
+        (waiting.IsActive, pistachios.IsActive, chest.IsActive) = (false, true, chestType is not null);
+
+        trophyCount.Text = Machine.Get<string>("TrophyCount") ?? "";
+        Pop(trophies);
+        Theme.Play("popup");
+        yield return Wait.Seconds(0.4f);
+
+        Pop(pistachios);
+        if (Reward > 0)
+            yield return Wait.For(CountPistachios());
+
+        if (chestType is { } type)
+        {
+            var look = type == ChestType.Gold ? "golden" : $"{type}";
+            chestPicture.Sprite = Resource.Load<Sprite>($"{StaticValue.SprAddressChestImagePiltor}{look}_close");
+            Pop(chest);
+            Theme.Play("chest_shake");
+        }
+
+        yield return Wait.Seconds(0.35f);
+        Pop(leave);
+        if (Reward > 0 && InitMarketBehavior.Instance.CanShowAdvertiseVideo())
+            Pop(video);
+    }
+
+    Tween CountPistachios()
+    {
+        Theme.Play("coins");
+        return Tween.Value(pistachios, counted, Reward, 0.7f,
+            value => pistachioCount.Text = $"{counted = (int)MathF.Round(value)}");
+    }
+}
