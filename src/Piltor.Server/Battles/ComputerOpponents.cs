@@ -14,6 +14,9 @@ public sealed class ComputerOpponents
     const int Neighbours = 8;
     const int ExtremeTrophyLead = 60;
 
+    // By arena. The computer seldom attacks a beginner, so what it does send must be all the stronger.
+    static readonly int[] ExtremeCardLeads = [4, 3, 2, 1];
+
     readonly GameData data;
 
     public ComputerOpponents(GameData data)
@@ -26,7 +29,7 @@ public sealed class ComputerOpponents
 
     /// <summary>
     /// An ordinary opponent is the player's equal or a little weaker. An extreme one has a higher tower, higher cards
-    /// and a heavier deck, which counts because the computer attacks by the clock and seldom runs out of elixir.
+    /// and a heavier deck, which counts while the computer attacks by the clock and seldom runs out of elixir.
     /// </summary>
     public RTViewModel Match(int trophies, int level, IReadOnlyList<int> deckLevels, bool extreme, Random random)
     {
@@ -37,7 +40,8 @@ public sealed class ComputerOpponents
         var decks = DecksFor(arena);
         var names = Pick(extreme ? decks[(decks.Length / 2)..] : decks, random);
         var cardLevel = (int)Math.Round(deckLevels.DefaultIfEmpty(1).Average());
-        var deck = names.Select(name => BattleCard(name, cardLevel + (extreme ? 2 : 0) - random.Next(2)));
+        var lead = extreme ? ExtremeCardLeads[Math.Min(arena, ExtremeCardLeads.Length - 1)] : 0;
+        var deck = names.Select(name => BattleCard(name, cardLevel + lead - random.Next(2)));
 
         var towerLevel = Math.Clamp(extreme ? level + 1 : level - random.Next(2), 1, data.HighestLevel);
         return new(

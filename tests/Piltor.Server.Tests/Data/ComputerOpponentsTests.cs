@@ -25,10 +25,10 @@ public class ComputerOpponentsTests
     }
 
     [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(420, 4, 3)]
-    [InlineData(1500, 9, 7)]
-    public void Opponents_fit_the_player_and_extreme_ones_are_harder(int trophies, int level, int cardLevel)
+    [InlineData(0, 1, 1, 4)]
+    [InlineData(420, 4, 3, 2)]
+    [InlineData(1500, 9, 7, 1)]
+    public void Opponents_fit_the_player_and_extreme_ones_are_harder(int trophies, int level, int cardLevel, int lead)
     {
         var random = new Random(1);
         foreach (var extreme in new[] { false, true })
@@ -46,7 +46,7 @@ public class ComputerOpponentsTests
                 Assert.Equal(5, deck.DistinctBy(card => card.CardName).Count());
                 Assert.All(deck, card =>
                 {
-                    Assert.InRange(card.Level - cardLevel, extreme ? 1 : -1, extreme ? 2 : 0);
+                    Assert.InRange(card.Level - cardLevel, extreme ? lead - 1 : -1, extreme ? lead : 0);
                     Assert.True(card.ArenaLevel <= Shipped.ArenaFor(trophies).Level);
                 });
             }
