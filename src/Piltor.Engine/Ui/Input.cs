@@ -20,7 +20,8 @@ public sealed class Input
     /// <summary>Whether the pointer went down anywhere in this frame.</summary>
     public static bool PointerWentDown => Run.Current.Input.pressed;
 
-    internal static bool PointerIsDown => Run.Current.Input.pointer.Held is not null;
+    /// <summary>Whether the pointer is being held on something that takes presses.</summary>
+    public static bool PointerIsDown => Run.Current.Input.pointer.Held is not null;
 
     internal static GameObject? LastPressed => Run.Current.Input.pointer.LastPressed;
 
