@@ -16,7 +16,7 @@ static class EmojiBubble
             Array.ConvertAll(emoji, chat => EmojiPanel.Face(chat, 108).Pinned(Anchor.Centre, 8 * side.Sign, -3));
         var outline = Picture("Sprites/Ui/speech");
         outline.LocalRotation = new(0, side == CharacterType.Enemy ? 180 : 0, 0);
-        var bubble = Group($"{side}Bubble", [outline, .. faces]).Pinned(Anchor.Top, -355 * side.Sign, 112).Hidden();
+        var bubble = Group($"{side}Bubble", [outline, .. faces]).Pinned(Anchor.Top, -370 * side.Sign, 122).Hidden();
 
         var animator = new Animator();
         foreach (var chat in emoji)

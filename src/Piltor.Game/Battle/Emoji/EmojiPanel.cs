@@ -15,8 +15,8 @@ static class EmojiPanel
     public static GameObject Build(Action<Chat> send) =>
         Layer("EmojiPanel",
             Plate(Theme.Bubble,
-                    Row(Enum.GetValues<Chat>().Select(chat => Face(chat, 62).Clickable($"{chat}", () => send(chat))))
-                        .Spaced(0))
+                    Row(Enum.GetValues<Chat>().Select(chat => Face(chat, 59).Clickable($"{chat}", () => send(chat))))
+                        .Spaced(4))
                 .Named("Tray").Padded(new Edges(10, 8, 10, 16)).Pinned(Anchor.BottomLeft, 10, -92)
                 .With(new PointerTarget()).At(Folded.X, Folded.Y).Scaled(0).Hidden().As(out var tray))
             .With(new Animator()
