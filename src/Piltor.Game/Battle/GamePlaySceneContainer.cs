@@ -26,6 +26,7 @@ public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneConta
     public GameObject PlayerSpawnPoint = null!, EnemySpawnPoint = null!;
 
     public GameObject BattleStartPanel = null!, BattleHud = null!;
+    public CardButton[] Cards = [];
     public StarsModel PlayerStars = null!, EnemyStars = null!;
     public Slider PlayerTowerHitpoint = null!, EnemyTowerHitpoint = null!;
 

@@ -12,5 +12,8 @@ public static class Sides
         public Direction Forward => side == CharacterType.Friend ? Direction.Right : Direction.Left;
 
         public SideColor Color => side == CharacterType.Friend ? SideColor.Blue : SideColor.Red;
+
+        /// <summary>The colour of the side's bars.</summary>
+        public Color Paint => Color.Hex(side == CharacterType.Friend ? 0x4DA3FF : 0xF2544F);
     }
 }

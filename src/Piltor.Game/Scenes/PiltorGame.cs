@@ -1,5 +1,7 @@
 using Piltor.Game.Backend.Reporting;
 using Piltor.Game.Backend.Watch;
+using Piltor.Game.Battle.Hud;
+using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 
@@ -22,13 +24,14 @@ public static class PiltorGame
         Scene.Define(nameof(Scenes.scn_initial_loading), InitialLoadingScene.Build);
         Scene.Define(nameof(Scenes.scn_loading), LoadingScene.Build);
         Scene.Define(nameof(Scenes.scn_main), MainScene.Build);
-        Scene.Define(nameof(Scenes.scn_arena), ArenaScene.Build);
+        Scene.Define(nameof(Scenes.scn_arena), ArenaScene.Build, ArenaScene.Preload);
     }
 
     static void DefineTemplates()
     {
         Resource.Define(InternetChecker.PanelTemplate, NoConnectionPanel.Build);
         Resource.Define(DTErrorHandler.PanelTemplate, DTErrorHandler.BuildPanel);
+        Resource.Define(LevelCardController.Template, LevelCardController.Build);
     }
 
     static void CreateLastingObjects()
@@ -38,6 +41,7 @@ public static class PiltorGame
         Keep(new DTErrorHandler());
         Keep(new ValueUtility());
         Keep(new GameController());
+        Keep(new TutorialController());
         Keep(new InitMarketBehavior());
         Keep(new LocalNotificationController());
         Keep(new NotificationBanner());

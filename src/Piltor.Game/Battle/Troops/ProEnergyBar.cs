@@ -5,8 +5,8 @@ public sealed class ProEnergyBar : Renderer
 {
     static readonly Rect Frame = new(-38, -24, 76, 15);
     static readonly Vector2 Badge = new(34);
-    static readonly Color Blue = Color.Hex(0x4DA3FF);
-    static readonly Color Red = Color.Hex(0xF2544F);
+    static readonly Color Blue = CharacterType.Friend.Paint;
+    static readonly Color Red = CharacterType.Enemy.Paint;
 
     bool wasHurt;
 

@@ -16,11 +16,16 @@ public static partial class Kit
     public static GameObject Clickable(this GameObject target, string name, Action? clicked = null)
     {
         var button = target.Named(name).Add<ZarnButton>();
-        button.PressChanged += pressed => _ = pressed
-            ? target.ScaleTo(new Vector3(0.96f, 0.92f, 1), 0.05f)
-            : target.ScaleTo(1, 0.22f).Eased(Ease.OutBack);
         button.InteractableChanged += interactable => target.Box.Greyed = !interactable;
         button.Clicked += Theme.Tap + clicked;
+        return target.SinkingWith(button);
+    }
+
+    public static GameObject SinkingWith(this GameObject target, Control control)
+    {
+        control.PressChanged += pressed => _ = pressed
+            ? target.ScaleTo(new Vector3(0.96f, 0.92f, 1), 0.05f)
+            : target.ScaleTo(1, 0.22f).Eased(Ease.OutBack);
         return target;
     }
 
