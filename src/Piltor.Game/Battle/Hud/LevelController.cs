@@ -128,6 +128,17 @@ public sealed class LevelController : Controller<LevelModel>, IPause
 
     protected override void OnCreate() => Initialize(new LevelModel());
 
+    public void SkipTutorial() => PlayerService.SkipTraining(skipped =>
+    {
+        // A second tap gets a second answer.
+        if (!skipped || !TutorialController.IsOn)
+            return;
+
+        TutorialController.Instance.TutorialPause = false;
+        ValueUtility.Player.Wins = 1;
+        GameController.Instance.ReloadGame();
+    });
+
     protected override void OnInitialize()
     {
         battle = GamePlaySceneContainer.Instance;
