@@ -93,7 +93,7 @@ public sealed class TutorialOverlay(GamePlaySceneContainer battle) : Component
     };
 
     Vector3 Beside(CharacterType side) =>
-        Camera.Main!.ToScreen(battle.TowerOf(side).GameObject.Position + new Vector3(0.15f * side.Sign, 3.7f, 0));
+        Camera.Main!.ToScreen(battle.TowerOf(side).GameObject.Position + new Vector3(0.6f * side.Sign, 3.55f, 0));
 
     Vector3 On(string control)
     {
