@@ -2,6 +2,7 @@ using Piltor.Game.Backend.Reporting;
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Tutorial;
+using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 
@@ -43,6 +44,7 @@ public static class PiltorGame
         Keep(new GameController());
         Keep(new TutorialController());
         Keep(new InitMarketBehavior());
+        Keep(new AdvertiseController());
         Keep(new LocalNotificationController());
         Keep(new NotificationBanner());
         Keep(new ScreenDarknessManager());

@@ -16,7 +16,8 @@ public static class StandIn
     static readonly Color Paper = Color.Hex(0xF7F8FA);
     static readonly Color Edge = Color.Hex(0xC5CAD3);
     static readonly Color Graphite = Color.Hex(0x23272F);
-    static readonly Color Accent = Color.Hex(0x3D5A80);
+
+    public static readonly Color Accent = Color.Hex(0x3D5A80);
 
     public static readonly TextStyle Title = new(24, Graphite, FontWeight.Bold) { Align = TextAlign.Right };
     public static readonly TextStyle Body = new(21, Graphite) { Align = TextAlign.Right, Wraps = true };

@@ -4,7 +4,6 @@ namespace Piltor.Game.Core.State;
 public sealed partial class ValueUtility() : SingleInstance<ValueUtility>(keptAcrossScenes: true)
 {
     PlayerModel player = new() { Setting = { Music = true, SFX = true } };
-    DateTime ServerTime;
     DateTimeOffset? serverTimeReceived;
 
     /// <summary>Short for the current player, whom nearly every screen reads.</summary>
@@ -30,6 +29,9 @@ public sealed partial class ValueUtility() : SingleInstance<ValueUtility>(keptAc
 
     /// <summary>The player and the configuration of the latest start-up are in place.</summary>
     public bool Loaded { get; private set; }
+
+    /// <summary>The server's clock as it was last received.</summary>
+    public DateTime ServerTime { get; private set; }
 
     /// <summary>The server's time at the last start-up, advanced by the whole seconds since.</summary>
     public DateTime TimeNow =>

@@ -1,0 +1,41 @@
+using static Piltor.Game.Core.Look.Kit;
+
+namespace Piltor.Game.Commerce.Ads;
+
+/// <summary>The menu's video button. It shows the prize, and under it the wait while there is one.</summary>
+public static class FreeVideoButton
+{
+    public static GameObject Build(out AdsVideoController controller)
+    {
+        var video = controller = new();
+        var prize = $"+{AdsVideoController.Prize}";
+        var face = Row(
+            Icon("video", 54),
+            Column(
+                Row(Icon("pistachio", 32), Number(prize, Theme.Outlined(26)).Named("Prize")).Spaced(4).Sized(height: 34),
+                Group("Status",
+                    Plate(Theme.Pill, Heading("رایگان", 18, Theme.Saffron)).Named("Ready").Padded(0, 0).Stretched()
+                        .As(out video.ActiveImage),
+                    Plate(Theme.Pill, Number("", Theme.Outlined(18)).Named("Time").As(out video.TimeText))
+                        .Named("Wait").Padded(0, 0).Stretched().As(out video.TimeObject))
+                    .Sized(108, 28))
+            .Spaced(0).Growing());
+
+        return Group("FreeVideo",
+                Button("Watch", face, Theme.Positive, video.AdsClick).Stretched().Sized(230, 84)
+                    .As(out video.AdsButton),
+                Row(Icon("pistachio", 44), Number(prize, Theme.Outlined(36, Theme.Saffron))).Named("Gain").Spaced(4)
+                    .Pinned(Anchor.Centre).Hidden().As(out var gain))
+            .With(video, new StateMachine()
+                .State("Idle", Steps.Hide(gain))
+                .State("Celebrating", Steps.Show(gain), Steps.Play(() => Rise(gain))).OnFinished("Idle")
+                .FromAny("ShowCoin", "Celebrating"));
+    }
+
+    static Tween Rise(GameObject gain)
+    {
+        Theme.Play("coins");
+        gain.At(0, 0).ShiftTo(0, -84, 0.7f).Eased(Ease.OutBack);
+        return gain.Faded(1).FadeTo(0, 0.4f).Delayed(0.9f);
+    }
+}
