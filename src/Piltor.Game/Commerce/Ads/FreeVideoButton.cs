@@ -12,7 +12,8 @@ public static class FreeVideoButton
         var face = Row(
             Icon("video", 54),
             Column(
-                Row(Icon("pistachio", 32), Number(prize, Theme.Outlined(26)).Named("Prize")).Spaced(4).Sized(height: 34),
+                Row(Icon("pistachio", 32), Number(prize, Theme.Outlined(26)).Named("Prize")).Spaced(4)
+                    .Sized(height: 34),
                 Group("Status",
                     Plate(Theme.Pill, Heading("رایگان", 18, Theme.Saffron)).Named("Ready").Padded(0, 0).Stretched()
                         .As(out video.ActiveImage),
