@@ -52,7 +52,7 @@ static class BattleSteps
             return game;
         }
 
-        /// <summary>Keeps the computer from attacking.</summary>
+        /// <summary>Keeps the computer from beginning any further attack.</summary>
         public Playthrough WithIdleOpponent()
         {
             game.Battle.EnemyController.Enabled = false;

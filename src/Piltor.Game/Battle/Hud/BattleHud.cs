@@ -45,7 +45,8 @@ static class BattleHud
         string[] pictures =
         [
             .. ValueUtility.Instance.BattleCards().SelectMany(LevelCardController.PicturesOf),
-            .. levels.SelectMany(level => Enum.GetValues<CharacterType>().Select(side => ProEnergyBar.BadgeOf(side, level))),
+            .. levels.SelectMany(
+                level => Enum.GetValues<CharacterType>().Select(side => ProEnergyBar.BadgeOf(side, level))),
             .. Powers.Select(PowerButton.PictureOf),
             "Sprites/Ui/card_shade", "Sprites/Icons/star", "Sprites/Icons/clock", "Sprites/Icons/double",
             Theme.Rays, Theme.Bubble,
@@ -81,7 +82,7 @@ static class BattleHud
         return Group("Elixir",
             Bar(Sherbet, Width, 28, Filling.FromLeft).Holding(notches).Pinned(Anchor.Right)
                 .Set<Slider>(bar => bar.Max = LevelController.MaxElixir).As(out level.ElixirSlider),
-            Icon("elixir", 46).Pinned(Anchor.Left, -12, -4)
+            Icon("elixir", 50).Pinned(Anchor.Left, -16, -2)
                 .Holding(Number("", Theme.Outlined(22)).Named("Count").Pinned(Anchor.Centre, y: 5)
                     .As(out level.ElixirCounterText)),
             Icon("double", 40).Named("Doubled").Pinned(Anchor.Right, 22, -2).Hidden().As(out doubled))
@@ -90,7 +91,8 @@ static class BattleHud
 
     static StateMachine ShakeElixir(GameObject bar) => new StateMachine("ShakeElixir")
         .State("Still", Call(() => bar.At(0, 0))).On("StartShake", "Shaking")
-        .State("Shaking", Play(() => Tween.Value(bar, 0, 1, 0.9f, t => bar.At(Jolt(t), 0)).Eased(Ease.Linear).Looped(-1)))
+        .State("Shaking",
+            Play(() => Tween.Value(bar, 0, 1, 0.9f, t => bar.At(Jolt(t), 0)).Eased(Ease.Linear).Looped(-1)))
             .On("StopShake", "Still");
 
     /// <summary>A sideways rattle that dies away as <paramref name="t"/> goes from 0 to 1.</summary>

@@ -8,15 +8,17 @@ static class ClockFace
 {
     const float BannerSeconds = 2;
 
+    static readonly TextStyle Digits = new(40, Theme.Ink, FontWeight.Black);
+
     /// <param name="doubled">The sign of the last minute's elixir, hidden until then.</param>
     public static GameObject Build(GameObject doubled, out Countdown countdown, out StateMachine machine)
     {
         var face = Layer("Time",
-            Plate(Theme.Card, Number("", Theme.Outlined(38)).As(out Label time)).Named("Clock")
+            Plate(Theme.Card, Number("", Digits).As(out Label time)).Named("Clock")
                 .Sized(148, 68).Padded(new Edges(10, 2, 10, 6)).Pinned(Anchor.Top, y: 12)
                 .Holding(Icon("clock", 44).Pinned(Anchor.Centre, y: -2).As(out var unstarted))
                 .As(out var dial),
-            Banner("LastMinute", "یک دقیقهٔ آخر!", "شربت دو برابر شد").As(out var lastMinute),
+            Banner("LastMinute", "یک دقیقهٔ آخر!", "اکسیر دو برابر شد").As(out var lastMinute),
             Banner("LastSeconds", "ده ثانیهٔ آخر!", "بجنب!").As(out var lastSeconds));
 
         var clock = countdown = new(time) { Enabled = false };
@@ -31,17 +33,17 @@ static class ClockFace
 
         machine = new StateMachine("CountDown")
             .State("Running")
-            .State("LastMinute", Call(() => Warn(lastMinute, Theme.Saffron)), Show(doubled),
+            .State("LastMinute", Call(() => Warn(lastMinute)), Show(doubled),
                 Call(() => doubled.Scaled(0).ScaleTo(1, 0.4f).Eased(Ease.OutBack)))
-            .State("LastSeconds", Call(() => Warn(lastSeconds, CharacterType.Enemy.Paint)))
+            .State("LastSeconds", Call(() => Warn(lastSeconds)))
             .FromAny("60secs", "LastMinute")
             .FromAny("10secs", "LastSeconds");
         return face.With(clock, new PauseComponent());
 
-        void Warn(GameObject banner, Color color)
+        void Warn(GameObject banner)
         {
             GameSound.Effect("Audios/SFX/Battle/last_minute");
-            time.Color = color;
+            time.Style = time.Style with { Color = Theme.Pomegranate };
             banner.IsActive = true;
             banner.Scaled(0).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
             banner.Faded(1).FadeTo(0, 0.3f).Delayed(BannerSeconds).OnComplete(() => banner.IsActive = false);
@@ -51,6 +53,6 @@ static class ClockFace
     static GameObject Banner(string name, string headline, string advice) =>
         Column(
             Plate(Theme.Ribbon, Text(headline, Theme.Title)).Sized(440, 76).Padded(new Edges(66, 2, 66, 10)),
-            Heading(advice, 28, Theme.Saffron))
-        .Spaced(0).Named(name).Pinned(Anchor.Top, y: 120).Hidden();
+            Plate(Theme.Pill, Heading(advice, 22, Theme.Saffron)).Sized(height: 44).Padded(28, 2))
+        .Spaced(-6).Gathered(Gather.Start).Named(name).Pinned(Anchor.Top, y: 120).Hidden();
 }

@@ -37,6 +37,7 @@ static class Scoreboard
         return row.Holding([.. empty, .. won]);
 
         GameObject Place(string icon, string name, int number) =>
-            Icon(icon, StarSize).Named($"{name}{number}").Pinned(Anchor.Centre, (number - 2) * StarSize * side.Sign, -1);
+            Icon(icon, StarSize).Named($"{name}{number}")
+                .Pinned(Anchor.Centre, (number - 2) * StarSize * side.Sign, -1);
     }
 }

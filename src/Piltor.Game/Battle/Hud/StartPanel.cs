@@ -16,7 +16,8 @@ static class StartPanel
             Door(CharacterType.Friend, Theme.Lapis, out match.PlayerDetailName).As(out var left),
             Door(CharacterType.Enemy, Theme.Pomegranate, out match.EnemyDetailName).As(out var right),
             Picture(Theme.Star, 210).Named("Versus").Tinted(Theme.Ink).Pinned(Anchor.Centre, y: -20).Scaled(0)
-                .Holding(Picture(Theme.Star).Stretched(6).Tinted(Theme.Saffron), Icon("battle", 116).Pinned(Anchor.Centre))
+                .Holding(Picture(Theme.Star).Stretched(6).Tinted(Theme.Saffron),
+                    Icon("battle", 116).Pinned(Anchor.Centre))
                 .As(out var versus))
             .With(new PointerTarget(), new StateMachine()
                 .State("Closing", Slide(left, 0, Ease.OutCubic), Slide(right, 0, Ease.OutCubic)).OnFinished("Facing")
@@ -27,7 +28,8 @@ static class StartPanel
                 .State("Gone", Call(battle.LevelController.Begin), HideOwner()))
             .Hidden().As(out battle.BattleStartPanel);
 
-        static StateAction Slide(GameObject door, float x, Ease ease) => Play(() => door.ShiftTo(x, 0, 0.35f).Eased(ease));
+        static StateAction Slide(GameObject door, float x, Ease ease) =>
+            Play(() => door.ShiftTo(x, 0, 0.35f).Eased(ease));
     }
 
     static GameObject Door(CharacterType side, Color color, out ZarnText name)
