@@ -2,6 +2,9 @@ using SkiaSharp;
 
 namespace Piltor.Desktop.Windowing;
 
+/// <summary>Paints a whole window of this many pixels.</summary>
+delegate void Painting(SKCanvas canvas, int width, int height);
+
 /// <summary>The native window, and a way of getting the screen's picture into it.</summary>
 abstract unsafe class Display(SDL_Window* window) : IDisposable
 {
@@ -53,12 +56,12 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    /// <summary>Draws the current run at the window's size in pixels.</summary>
-    public void ShowScreen()
+    /// <summary>Shows a frame at the window's size in pixels.</summary>
+    public void Show(Painting paint)
     {
         int width, height;
         if (SDL_GetWindowSizeInPixels(Window, &width, &height) && width > 0 && height > 0)
-            ShowScreen(width, height);
+            Show(paint, width, height);
     }
 
     public virtual void Dispose()
@@ -67,7 +70,7 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
         SDL_Quit();
     }
 
-    protected abstract void ShowScreen(int width, int height);
+    protected abstract void Show(Painting paint, int width, int height);
 
     /// <summary>A window of the design's size on this display, or as large as fits; null on failure.</summary>
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags = default)

@@ -38,12 +38,18 @@ public sealed unsafe class GameWindow : IDisposable
     public void PlayFrame()
     {
         Run.MakeCurrent();
-        var seconds = pacer.Wait(App.TargetFrameRate, display.RefreshRate);
+        PlayFrame(pacer.Wait(App.TargetFrameRate, display.RefreshRate));
+    }
+
+    /// <summary>Plays and shows a frame of this length at once.</summary>
+    public void PlayFrame(float seconds)
+    {
+        Run.MakeCurrent();
         TakeEvents();
         Run.Tick(seconds);
         display.VSync = App.VSync;
         display.KeepAwake = App.KeepScreenAwake;
-        display.ShowScreen();
+        Show(Screen.Draw);
     }
 
     public void Dispose()
@@ -52,6 +58,8 @@ public sealed unsafe class GameWindow : IDisposable
         Run.Dispose();
         display.Dispose();
     }
+
+    internal void Show(Painting paint) => display.Show(paint);
 
     static void Report(LogEntry entry)
     {

@@ -55,7 +55,7 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
         base.Dispose();
     }
 
-    protected override void ShowScreen(int width, int height)
+    protected override void Show(Painting paint, int width, int height)
     {
         if (surface is null || target?.Size != new SKSizeI(width, height))
         {
@@ -65,7 +65,7 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        Screen.Draw(surface.Canvas, width, height);
+        paint(surface.Canvas, width, height);
         context.Flush();
         SDL_GL_SwapWindow(Window);
     }

@@ -24,7 +24,7 @@ sealed unsafe class SoftwareDisplay(SDL_Window* window) : Display(window)
         base.Dispose();
     }
 
-    protected override void ShowScreen(int width, int height)
+    protected override void Show(Painting paint, int width, int height)
     {
         if (surface is null || picture->w != width || picture->h != height)
         {
@@ -33,7 +33,7 @@ sealed unsafe class SoftwareDisplay(SDL_Window* window) : Display(window)
             surface = SKSurface.Create(new(width, height, SKColorType.Bgra8888), picture->pixels, picture->pitch);
         }
 
-        Screen.Draw(surface.Canvas, width, height);
+        paint(surface.Canvas, width, height);
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null);
         SDL_UpdateWindowSurface(Window);
     }

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Piltor.Bench;
+
+/// <summary>Takes a game that has just been launched to the place that is to be measured.</summary>
+sealed class Journey(Action playFrame)
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    public void ToMenu() => Until(() => IsIn(Scenes.scn_main), "reach the menu");
+
+    public GamePlaySceneContainer ToBattle()
+    {
+        ToMenu();
+        GameController.Instance.LoadSceneByName(Scenes.scn_arena);
+        Until(() => IsIn(Scenes.scn_arena), "reach the arena");
+        var battle = GamePlaySceneContainer.Instance;
+        Until(() => battle is { PlayerTower: not null, BattleHud.IsActive: true, BattleStartPanel.IsActive: false },
+            "start a battle");
+        return battle;
+    }
+
+    public void Until(Func<bool> arrived, string aim)
+    {
+        for (var clock = Stopwatch.StartNew(); !arrived(); playFrame())
+        {
+            if (clock.Elapsed > Patience)
+                throw new TimeoutException($"The game did not {aim}.");
+        }
+    }
+
+    static bool IsIn(Scenes scene) => Scene.Active.Name == scene.ToString();
+}
