@@ -9,16 +9,14 @@ namespace Piltor.Bench;
 /// </summary>
 sealed class BareLoop
 {
+    const float PieceScale = TroopTemplate.Scale / RigData.Oversampling;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly SKPaint opaque = new() { BlendMode = SKBlendMode.Src };
-    readonly SKImage backdrop = Sprite.Read(FileOf(ArenaController.Backdrop)).RasterFor(1).Image;
-    readonly SKImage[] pieces =
-    [
-        .. Enum.GetValues<CardName>()
-            .SelectMany(card => RigData.Read(FileOf($"Rigs/{card}")).Pieces)
-            .Select(piece => piece.Blue.RasterFor(RigData.WorldScale * RigData.Oversampling).Image),
-    ];
+    readonly SKImage backdrop =
+        Sprite.Read(FileOf(ArenaController.Backdrop)).RasterFor(RigData.WorldScale).Image;
+    readonly (SKImage Image, Rect Place)[] pieces = [.. Enum.GetValues<CardName>().SelectMany(PiecesOf)];
     int frame;
 
     public int SpriteCount { get; set; }
@@ -26,19 +24,27 @@ sealed class BareLoop
     public void Paint(SKCanvas canvas, int width, int height)
     {
         frame++;
-        canvas.ResetMatrix();
-        canvas.DrawImage(backdrop, new SKRect(0, 0, width, height), Smooth, opaque);
+        canvas.DrawImage(backdrop, new SKRect(0, 0, width, height), SKSamplingOptions.Default, opaque);
         for (var i = 0; i < SpriteCount; i++)
         {
-            var piece = pieces[i % pieces.Length];
+            var (image, piece) = pieces[i % pieces.Length];
             var place = SKMatrix.CreateTranslation(100 + (i * 37 + frame) % (width - 200), 300 + i * 53 % 200);
             canvas.SetMatrix(place
                 .PreConcat(SKMatrix.CreateRotation(0.4f * MathF.Sin(i + frame / 10f)))
-                .PreConcat(SKMatrix.CreateScale(1 / RigData.Oversampling, 1 / RigData.Oversampling)));
-            canvas.DrawImage(piece, -piece.Width / 2f, -piece.Height / 2f, Smooth);
+                .PreConcat(SKMatrix.CreateScale(PieceScale, PieceScale)));
+            canvas.DrawImage(image, piece.ToSkia(), new Rect(-piece.Size / 2, piece.Size).ToSkia(), Smooth);
         }
 
         canvas.ResetMatrix();
+    }
+
+    static IEnumerable<(SKImage, Rect)> PiecesOf(CardName card)
+    {
+        var rig = RigData.Read(FileOf(TroopTemplate.RigOf(card)));
+        var atlas = rig.AtlasFor(SideColor.Blue, RigData.WorldScale);
+        return atlas.Places
+            .Where((_, i) => rig.ShowsAtRest(rig.Pieces[i].Bone))
+            .Select(place => (atlas.Raster.Image, place));
     }
 
     static string FileOf(string path) => Path.Combine(Run.Current.Options.AssetsDirectory, path + ".svg");

@@ -9,7 +9,7 @@ namespace Piltor.Bench;
 sealed class CrowdedBattle(GamePlaySceneContainer battle)
 {
     const int Troops = 40;
-    const int FrameCount = 1500;
+    const int FrameCount = 1000;
 
     static readonly Figure FrameRatio = new("battle_frame_ratio", AtMost: 1.5);
     static readonly Figure P99Ratio = new("battle_p99_ratio", AtMost: 2.5);

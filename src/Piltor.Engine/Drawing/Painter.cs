@@ -49,10 +49,6 @@ public sealed class Painter : IDisposable
                 tint);
     }
 
-    /// <summary>Draws with a raster made for <paramref name="scale"/>, however the transformation changes.</summary>
-    public void Draw(Sprite sprite, Rect area, Tint tint, float scale) =>
-        Draw(sprite.RasterFor(PixelScale * scale), area, tint);
-
     /// <summary>
     /// Stretches the middle of a picture and keeps its margins, at <paramref name="scale"/> of their size.
     /// </summary>
@@ -135,6 +131,12 @@ public sealed class Painter : IDisposable
 
         UseMatrix(matrix);
         canvas.DrawImage(raster.Image, area.ToSkia(), Smooth, PaintFor(tint));
+    }
+
+    internal void Draw(Atlas atlas, int index, Rect area, Tint tint)
+    {
+        UseMatrix(Transform * toDevice);
+        canvas.DrawImage(atlas.Raster.Image, atlas.Places[index].ToSkia(), area.ToSkia(), Smooth, PaintFor(tint));
     }
 
     void UseMatrix(Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

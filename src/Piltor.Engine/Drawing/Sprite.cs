@@ -10,13 +10,13 @@ namespace Piltor.Engine.Drawing;
 public sealed class Sprite : IResource<Sprite>
 {
     const int LongestSide = 4096;
-    const int MostRasters = 6;
 
     readonly string? svg;
-    readonly Lock rasterising = new();
-    Raster[] rasters = [];
+    readonly ScaleCache<Raster> rasters;
+    Raster? decoded;
 
-    Sprite(string name, Rect bounds, string? svg) => (Name, Bounds, this.svg) = (name, bounds, svg);
+    Sprite(string name, Rect bounds, string? svg) =>
+        (Name, Bounds, this.svg, rasters) = (name, bounds, svg, new(Rasterise));
 
     public static string[] Extensions => [".svg", ".png"];
 
@@ -66,7 +66,7 @@ public sealed class Sprite : IResource<Sprite>
             return null;
 
         var pixels = new Raster(SKImage.FromBitmap(bitmap), 1);
-        return new(name, new(default, pixels.Size), svg: null) { rasters = [pixels] };
+        return new(name, new(default, pixels.Size), svg: null) { decoded = pixels };
     }
 
     /// <summary>
@@ -77,34 +77,12 @@ public sealed class Sprite : IResource<Sprite>
     /// <summary>The pixels, for use outside the screen. They belong to the sprite.</summary>
     public SKImage ToImage() => RasterFor(1).Image;
 
-    internal Raster RasterFor(float scale)
+    internal Raster RasterFor(float scale) => decoded ?? rasters.For(Bounded(scale));
+
+    /// <summary>New pixels of vector art, which belong to the caller.</summary>
+    internal Raster Rasterise(float scale)
     {
-        scale = Math.Clamp(scale, 0.02f, LongestSide / Math.Max(Size.X, Size.Y));
-        if (Existing(scale) is { } ready)
-            return ready;
-
-        lock (rasterising)
-        {
-            var raster = Existing(scale);
-            if (raster is null)
-                rasters = [.. rasters.TakeLast(MostRasters - 1), raster = Rasterise(scale)];
-            return raster;
-        }
-    }
-
-    Raster? Existing(float scale)
-    {
-        foreach (var raster in rasters)
-        {
-            if (svg is null || raster.Scale / scale is >= 0.99f and <= 1.25f)
-                return raster;
-        }
-
-        return null;
-    }
-
-    Raster Rasterise(float scale)
-    {
+        scale = Bounded(scale);
         var (width, height) = (Pixels(Size.X), Pixels(Size.Y));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var document = new SKSvg();
@@ -118,6 +96,8 @@ public sealed class Sprite : IResource<Sprite>
 
         int Pixels(float length) => Math.Max(1, (int)MathF.Round(length * scale));
     }
+
+    float Bounded(float scale) => Math.Clamp(scale, 0.02f, LongestSide / Math.Max(Size.X, Size.Y));
 
     static float[] Numbers(XElement element, string attribute) =>
         [.. (element.Attribute(attribute)?.Value ?? "")

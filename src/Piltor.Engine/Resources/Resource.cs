@@ -61,16 +61,18 @@ public static class Resource
     /// <summary>The resources of a folder in the order of their names, or the one at that path.</summary>
     public static T[] LoadAll<T>(string path) where T : class, IResource<T>
     {
-        var folder = Path.Combine(Root, path);
-        if (!Directory.Exists(folder))
+        if (!Directory.Exists(Path.Combine(Root, path)))
             return Load<T>(path) is { } single ? [single] : [];
 
-        return [.. Directory.EnumerateFiles(folder)
+        return [.. PathsIn<T>(path).Select(Load<T>).OfType<T>()];
+    }
+
+    /// <summary>The paths of a folder's resources, in the order of their names.</summary>
+    public static IEnumerable<string> PathsIn<T>(string folder) where T : class, IResource<T> =>
+        Directory.EnumerateFiles(Path.Combine(Root, folder))
             .Where(file => T.Extensions.Contains(Path.GetExtension(file)))
             .Order(StringComparer.Ordinal)
-            .Select(file => Load<T>($"{path}/{Path.GetFileNameWithoutExtension(file)}"))
-            .OfType<T>()];
-    }
+            .Select(file => $"{folder}/{Path.GetFileNameWithoutExtension(file)}");
 
     static string Root => Run.Current.Options.AssetsDirectory;
 

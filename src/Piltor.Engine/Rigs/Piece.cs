@@ -18,8 +18,6 @@ sealed record Piece(int Bone, Sprite Blue, Sprite Red)
     static readonly (string Blue, string Red)[] SideColours =
         [("#2F7DE1", "#E0403A"), ("#1F57A8", "#A32626"), ("#7DB4F5", "#F58F80")];
 
-    public Sprite For(SideColor side) => side == SideColor.Red ? Red : Blue;
-
     /// <summary>Gives none for a document that draws nothing.</summary>
     public static Piece? From(int bone, XElement document, Rect frame)
     {

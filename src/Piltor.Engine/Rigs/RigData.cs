@@ -16,12 +16,17 @@ public sealed class RigData : IResource<RigData>
     readonly RigAnimation[] animations;
     readonly Lazy<Piece[]> pieces;
     readonly Lazy<Rect> bounds;
+    readonly ScaleCache<Atlas> blue, red;
 
     RigData(string name, RigPicture picture, RigAnimation[] animations)
     {
         (Name, this.picture, this.animations) = (name, picture, animations);
         pieces = new(() => picture.Cut([.. animations.SelectMany(each => each.Tracks).Select(track => track.Bone)]));
         bounds = new(MeasureBounds);
+        blue = new(scale => Atlas.Of(Pieces.Select(piece => piece.Blue), scale));
+        red = new(scale => Pieces.All(piece => piece.Red == piece.Blue)
+            ? blue.For(scale)
+            : Atlas.Of(Pieces.Select(piece => piece.Red), scale));
     }
 
     public static string[] Extensions => [".svg"];
@@ -63,11 +68,8 @@ public sealed class RigData : IResource<RigData>
 
     public void Prepare(float screenScale)
     {
-        foreach (var piece in Pieces)
-        {
-            piece.Blue.Prepare(screenScale * WorldScale * Oversampling);
-            piece.Red.Prepare(screenScale * WorldScale * Oversampling);
-        }
+        AtlasFor(SideColor.Blue, screenScale * WorldScale);
+        AtlasFor(SideColor.Red, screenScale * WorldScale);
     }
 
     /// <summary>The animation of that name, ignoring case.</summary>
@@ -84,6 +86,10 @@ public sealed class RigData : IResource<RigData>
 
     /// <summary>Where a marker is at rest, in world units from the feet, with y running up.</summary>
     public Vector2? Marker(string name) => Markers.TryGetValue(name, out var marker) ? ToWorld(marker.Point) : null;
+
+    /// <summary>The pieces, in their order, for showing at this many device pixels to the art pixel.</summary>
+    internal Atlas AtlasFor(SideColor side, float scale) =>
+        (side == SideColor.Red ? red : blue).For(Math.Max(scale * Oversampling, 0.02f));
 
     internal static Vector2 ToWorld(Vector2 point) => new Vector2(point.X, -point.Y) / Renderer.PixelsPerUnit;
 
@@ -106,5 +112,6 @@ public sealed class RigData : IResource<RigData>
         .DefaultIfEmpty(Frame)
         .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
-    bool ShowsAtRest(int bone) => bone == 0 || (!Bones[bone].IsHidden && ShowsAtRest(Bones[bone].Parent));
+    internal bool ShowsAtRest(int bone) =>
+        bone == 0 || (!Bones[bone].IsHidden && ShowsAtRest(Bones[bone].Parent));
 }

@@ -103,13 +103,14 @@ public sealed class RigPlayer(RigData rig)
         Pose(bones);
 
         var (transform, opacity) = (painter.Transform, painter.Opacity);
-        foreach (var piece in Rig.Pieces)
+        var (pieces, atlas) = (Rig.Pieces, Rig.AtlasFor(Side, painter.PixelScale * scale));
+        for (var i = 0; i < pieces.Length; i++)
         {
-            var (bone, sprite) = (bones[piece.Bone], piece.For(Side));
+            var bone = bones[pieces[i].Bone];
             if (bone.Opacity <= 0)
                 continue;
             (painter.Transform, painter.Opacity) = (bone.Matrix * transform, bone.Opacity * opacity);
-            painter.Draw(sprite, sprite.Bounds, Tint, scale * RigData.Oversampling);
+            painter.Draw(atlas, i, pieces[i].Blue.Bounds, Tint);
         }
 
         (painter.Transform, painter.Opacity) = (transform, opacity);

@@ -30,18 +30,17 @@ static class Field
             ArenaController.Decoration, "Rigs/Towers/Friend", "Rigs/Towers/Enemy", .. cards.Select(TroopTemplate.RigOf),
             .. In("Rigs/Effects", "Gale", "Stun", "Hit", "PotHit", "Deploy", "GoatPuff"),
         ];
-        string[] pictures = [ArenaController.Backdrop,
-            .. In("Sprites/Bullets", [.. Enum.GetNames<BulletsName>(), "Flowerpot", "Pebble"])];
-        string[] sounds =
+        string[] pictures =
         [
-            .. cards.SelectMany(card => In(SFXClips.FolderOf(card), "Spawn", "Attack", "Die")),
-            .. In(TowerSFXClips.Folder, "Attack", "PunchCooler", "Throw", "Shout", "Die"),
+            ArenaController.Backdrop, .. In("Sprites/Icons", "arrow_up", "arrow_down"),
+            .. Resource.PathsIn<Sprite>("Sprites/Bullets"), .. Resource.PathsIn<Sprite>("Sprites/CardLevels"),
         ];
+        string[] soundFolders = [.. cards.Select(SFXClips.FolderOf), TowerSFXClips.Folder, "Audios/SFX/Battle"];
         return
         [
             .. rigs.Select(path => Resource.LoadAsync<RigData>(path)),
             .. pictures.Select(path => Resource.LoadAsync<Sprite>(path)),
-            .. sounds.Select(path => Resource.LoadAsync<AudioClip>(path)),
+            .. soundFolders.SelectMany(Resource.PathsIn<AudioClip>).Select(path => Resource.LoadAsync<AudioClip>(path)),
         ];
 
         static IEnumerable<string> In(string folder, params string[] names) => names.Select(name => $"{folder}/{name}");

@@ -51,7 +51,7 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
 
     public void Resume() => (_pause, _skeleton.TimeScale) = (false, 1);
 
-    public bool HasAnimation(AnimationNames name) => _skeleton.HasAnimation(name.ToString());
+    public bool HasAnimation(AnimationNames name) => _skeleton.HasAnimation(Enum.GetName(name)!);
 
     protected override void OnInitialize()
     {
@@ -238,5 +238,5 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
             _skeleton.CSetAnimation(model, name, loop: true);
     }
 
-    bool IsPlaying(AnimationNames name) => _skeleton.IsCurrent(name.ToString());
+    bool IsPlaying(AnimationNames name) => _skeleton.IsCurrent(Enum.GetName(name)!);
 }

@@ -4,7 +4,7 @@ namespace Piltor.Game.Battle.Troops;
 
 static class TroopTemplate
 {
-    const float Scale = 0.9f;
+    public const float Scale = 0.9f;
 
     public static string RigOf(CardName card) => $"Rigs/{card}";
 
