@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Piltor.Game.Battle.Hud;
 
 namespace Piltor.Bench;
 
@@ -15,8 +16,7 @@ sealed class Journey(Action playFrame)
         GameController.Instance.LoadSceneByName(Scenes.scn_arena);
         Until(() => IsIn(Scenes.scn_arena), "reach the arena");
         var battle = GamePlaySceneContainer.Instance;
-        Until(() => battle is { PlayerTower: not null, BattleHud.IsActive: true, BattleStartPanel.IsActive: false },
-            "start a battle");
+        Until(() => battle.LevelController.CreatedCard == LevelController.HandSize, "deal a hand");
         return battle;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Piltor.Game.Battle.Hud;
 using Piltor.Testing;
 
 namespace Piltor.Bench;
@@ -6,8 +7,6 @@ namespace Piltor.Bench;
 /// <summary>A whole battle against the computer with no drawing, by a player who taps the cards in turn.</summary>
 static class UnseenBattle
 {
-    const int HandSize = 5;
-
     static readonly Figure Speedup = new("battle_speedup", AtLeast: 200);
 
     public static Trial Trial { get; } = new([Speedup], Measure);
@@ -25,7 +24,7 @@ static class UnseenBattle
         {
             game.Wait(1);
             if (!battle.HasEnded)
-                game.Tap($"Hand/Card{turn % HandSize + 1}");
+                game.Tap($"Hand/Card{turn % LevelController.HandSize + 1}");
         }
 
         var seconds = Time.Elapsed - start;

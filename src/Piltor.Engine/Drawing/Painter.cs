@@ -130,7 +130,12 @@ public sealed class Painter : IDisposable
             (matrix, area) = (Matrix3x2.Identity, new(Vector2.Round(onDevice.Min), raster.Size));
 
         UseMatrix(matrix);
-        canvas.DrawImage(raster.Image, area.ToSkia(), Smooth, PaintFor(tint));
+        var paint = PaintFor(tint);
+
+        // A backdrop is most of a frame's pixels, and needs no blending with what it hides.
+        paint.BlendMode = raster.IsOpaque && paint.Color.Alpha == 255 ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        canvas.DrawImage(raster.Image, area.ToSkia(), Smooth, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
     }
 
     internal void Draw(Atlas atlas, int index, Rect area, Tint tint)

@@ -12,6 +12,8 @@ sealed class Raster(SKImage image, float scale) : IDisposable
 
     public Vector2 Size { get; } = new(image.Width, image.Height);
 
+    public bool IsOpaque { get; init; }
+
     public SKShader Shader =>
         field ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal,
             new SKSamplingOptions(SKFilterMode.Linear));

@@ -92,7 +92,8 @@ public sealed class Sprite : IResource<Sprite>
             surface.Canvas.DrawPicture(picture);
         }
 
-        return new(surface.Snapshot(), scale);
+        using var drawn = surface.PeekPixels();
+        return new(surface.Snapshot(), scale) { IsOpaque = drawn.ComputeIsOpaque() };
 
         int Pixels(float length) => Math.Max(1, (int)MathF.Round(length * scale));
     }
