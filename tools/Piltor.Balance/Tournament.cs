@@ -72,7 +72,7 @@ sealed class Tournament(GameData data, int rounds)
                 + Share(outcome => outcome.Stars == outcome.EnemyStars)
                 + Share(outcome => outcome.Stars < outcome.EnemyStars)
                 + Share(outcome => outcome.Stars + outcome.EnemyStars == 0)
-                + $"{line.Average(outcome => outcome.Lead),6:+0%;-0%}{median,6:0} s  "
+                + $"{line.Average(outcome => outcome.Lead),6:+0%;-0%;0%}{median,6:0} s  "
                 + Share(outcome => outcome.Seconds < 60));
 
             string Share(Func<Outcome, bool> counts) => $"{(double)line.Count(counts) / count,6:0%}";
