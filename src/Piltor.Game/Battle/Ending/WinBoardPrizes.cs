@@ -26,7 +26,8 @@ sealed class WinBoardPrizes
                     .Holding(Icon("double", 60).Named("Doubled").Pinned(Anchor.TopRight, 14, -14).Hidden()
                         .As(out doubled))
                     .As(out pistachios),
-                Prize("Chest", Picture(null, 132, 112).As(out chestPicture), Heading("صندوق", 28)).As(out chest))
+                Prize("Chest", Picture(null, 136, 96).At(0, -14).Scaled(1.35f).As(out chestPicture),
+                    Heading("صندوق", 30)).As(out chest))
                 .Spaced(16));
         Buttons = Row(
                 Button("Continue", "ادامه", Theme.Primary, GameController.Instance.ReloadGame)

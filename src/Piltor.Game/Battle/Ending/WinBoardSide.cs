@@ -15,8 +15,9 @@ sealed class WinBoardSide
         outwards = isPlayer ? -1 : 1;
         View = Column(
                 Branding.Grandfather(side, 340).As(out grandfather),
-                Plate((isPlayer ? Theme.Quiet : Theme.Danger).Plate, Heading(size: 24).Named("Name").As(out name))
-                    .Sized(250, 58).Padded(new Edges(16, 4, 16, 11)),
+                Patch(isPlayer ? Theme.Lapis : Theme.Pomegranate, radius: 26).Sized(250, 52).Padded(16, 4)
+                    .Set<Shape>(plate => (plate.Border, plate.BorderWidth) = (Theme.Plaster, 3))
+                    .Holding(Heading(size: 24).Named("Name").Stretched().As(out name)),
                 Stars.View)
             .Named(isPlayer ? "Player" : "Enemy").Spaced(6).Gathered(Gather.Start)
             .Pinned(Anchor.Centre, outwards * 480, 76);

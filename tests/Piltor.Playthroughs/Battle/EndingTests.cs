@@ -1,0 +1,210 @@
+namespace Piltor.Playthroughs.Battle;
+
+public class EndingTests
+{
+    const string Board = "WinBoardPanel";
+    const string Continue = "WinBoardPanel/Continue";
+    const string Video = "WinBoardPanel/Video";
+    const string Pistachios = "WinBoardPanel/Pistachios/Count";
+
+    static readonly Profile Ordinary = Players.Veteran.WithTrophies(100);
+
+    static readonly Profile Strong = Ordinary.With(player => player.Cards.ForEach(card => card.Level = 10));
+
+    static GamePlaySceneContainer Battle => GamePlaySceneContainer.Instance;
+
+    [Fact]
+    public void AStrongPlayerWinsTrophiesPistachiosAndAChest()
+    {
+        using var game = Playthrough.Start(Strong);
+        var before = game.Stored;
+        game.StartBattle();
+        Fight(game);
+        game.Until(() => game.Shows(Continue));
+        game.Wait(1);
+        game.Screenshot("ending-win");
+
+        AssertResult(game, "بردی!", "win", trophies: "+30");
+        Assert.Equal("15", game.Text(Pistachios));
+        Assert.True(game.Shows($"{Board}/Chest") && game.Shows($"{Board}/Player/Star3"));
+        Assert.Equal((21, 130, 130, before.Coins + 15), Standing(game));
+        Assert.Equal(3, ValueUtility.Player.CrownChest!.CurrentCrown);
+        Assert.Single(ValueUtility.Player.CurrentWinChests);
+
+        game.Tap(Continue);
+        game.UntilScene(Scenes.scn_main);
+        Assert.Single(ValueUtility.Player.CurrentWinChests);
+    }
+
+    [Fact]
+    public void AnIdlePlayerLosesTrophiesButKeepsTheRecord()
+    {
+        using var game = Playthrough.Start(Ordinary);
+        var before = game.Stored;
+        game.StartBattle();
+        game.Until(() => game.Shows(Continue), seconds: 200);
+        game.Wait(1);
+        game.Screenshot("ending-loss");
+
+        AssertResult(game, "باختی!", "lose", trophies: "-15");
+        Assert.Equal((20, 85, 100, before.Coins), Standing(game));
+        Assert.False(game.Shows(Video) || game.Shows($"{Board}/Chest"));
+    }
+
+    [Fact]
+    public void EqualStarsAtTheBellAreADraw()
+    {
+        using var game = Playthrough.Start(Ordinary);
+        var before = game.Stored;
+        game.StartBattle();
+        Finish(game, playerStars: 2, enemyStars: 2);
+        game.Screenshot("ending-draw");
+
+        AssertResult(game, "مساوی!", "draw", trophies: "0");
+        Assert.Equal((20, 100, 100, before.Coins), Standing(game));
+    }
+
+    [Fact]
+    public void OnlyAWholeVideoThatTheServerPaysForDoublesThePrizeAndOnlyOnce()
+    {
+        using var game = Playthrough.Start(Ordinary);
+        var coins = game.Stored.Coins;
+        game.StartBattle();
+        Finish(game, playerStars: 1, enemyStars: 0);
+
+        game.Tap(Video);
+        //CLOSE
+        AssertPrize(15);
+
+        game.Network.Answer("player/IncreaseCoin", "0");
+        game.Tap(Video);
+        //WATCH
+        AssertPrize(15);
+        Assert.True(game.Shows("Toast"));
+
+        game.Network.Restore();
+        game.Tap(Video);
+        //WATCH
+        AssertPrize(30);
+        Assert.False(game.Shows(Video));
+        game.Screenshot("ending-doubled");
+
+        void AssertPrize(int prize)
+        {
+            game.Wait(1.5);
+            Assert.Equal($"{prize}", game.Text(Pistachios));
+            Assert.Equal(coins + prize, Standing(game).Coins);
+        }
+    }
+
+    [Fact]
+    public void ABuildWithoutVideoOffersNone()
+    {
+        using var game = Playthrough.Start(Ordinary, StoresName.Charkhoone);
+        game.StartBattle();
+        Finish(game, playerStars: 1, enemyStars: 0);
+
+        Assert.Equal("15", game.Text(Pistachios));
+        Assert.False(game.Shows(Video));
+    }
+
+    [Fact]
+    public void AFailedReportCreditsNothingAndLeadsBackToTheMenu()
+    {
+        using var game = Playthrough.Start(Ordinary);
+        var coins = game.Stored.Coins;
+        game.StartBattle();
+        game.Network.Answer("battle/GameOver", """{"POneTrophy":30,"GoldCount":15}""", status: 500);
+        Finish(game, playerStars: 2, enemyStars: 1);
+        game.Screenshot("ending-failed");
+
+        Assert.True(game.Reads("نتیجه نبرد ثبت نشد!"));
+        Assert.False(game.Shows(Pistachios) || game.Shows(Video));
+        Assert.Equal((100, coins), (ValueUtility.Player.Trophy, ValueUtility.Player.Coins));
+        game.Tap(Continue);
+        game.UntilScene(Scenes.scn_main);
+    }
+
+    [Fact]
+    public void ABattleThatEndsBehindAnErrorPanelEndsOnceAndStaysOver()
+    {
+        using var game = Playthrough.Start(Ordinary);
+        game.StartBattle();
+        game.Until(() => CharactersList.GetList().Count > 0);
+        game.Network.Drop("player/IncreaseCoin");
+        PlayerService.IncreaseCoin(1, null);
+        game.Until(() => game.Shows("RequestError"));
+
+        Battle.Pause.PauseGame();
+        Battle.Pause.PauseGame();
+        game.Wait(1);
+        var atTheEnd = Snapshot(game);
+        game.Tap("RequestError/Dismiss");
+        game.Wait(5);
+
+        Assert.Equal(atTheEnd, Snapshot(game));
+        Assert.Single(game.Network.Sent("battle/GameOver"));
+    }
+
+    [Fact]
+    public void TheSameSeedAndTapsGiveTheSameBattle()
+    {
+        var battle = Play(seed: 7);
+
+        Assert.Equal(battle, Play(seed: 7));
+        Assert.NotEqual(battle, Play(seed: 8));
+
+        static List<string> Play(int seed)
+        {
+            using var world = new World();
+            var game = world.Launch(Ordinary, seed: seed).UntilScene(Scenes.scn_main);
+            game.StartBattle();
+            return Fight(game);
+        }
+    }
+
+    /// <summary>Taps the cards in turn until the battle is over, and tells how it stood at each tap.</summary>
+    static List<string> Fight(Playthrough game)
+    {
+        List<string> course = [];
+        while (!Battle.HasEnded)
+        {
+            Assert.True(course.Count < 400, "The battle has outlasted its clock.");
+            game.Tap($"Hand/Card{course.Count % 5 + 1}");
+            game.Wait(0.5);
+            course.Add(Snapshot(game));
+        }
+
+        return course;
+    }
+
+    static string Snapshot(Playthrough game) =>
+        $"{game.Text("Clock")} {Battle.PlayerTower.TowerModel.Hitpoint}:{Battle.EnemyTower.TowerModel.Hitpoint} "
+        + string.Join(' ', CharactersList.GetList().Select(troop => (troop.Position, troop.CurrentHitPoint)));
+
+    /// <summary>Lets the clock run out on a given score.</summary>
+    static void Finish(Playthrough game, int playerStars, int enemyStars)
+    {
+        (Battle.PlayerStarsCount, Battle.EnemyStarsCount) = (playerStars, enemyStars);
+        Battle.Countdown.SetTimer(1);
+        game.Until(() => game.Shows(Continue));
+        game.Wait(1);
+    }
+
+    static void AssertResult(Playthrough game, string title, string sound, string trophies)
+    {
+        Assert.Equal((title, trophies), (game.Text($"{Board}/Title"), game.Text($"{Board}/Trophies/Count")));
+        Assert.Contains($"Audios/SFX/Battle/{sound}", game.Played);
+        Assert.DoesNotContain(Sound.Music, music => music.IsPlaying);
+        Assert.Equal(200, Assert.Single(game.Network.Sent("battle/GameResult")).Status);
+    }
+
+    /// <summary>What the server holds of the player. The device must agree with it.</summary>
+    static (int Wins, int Trophy, int HighestTrophy, int Coins) Standing(Playthrough game)
+    {
+        var (stored, shown) = (game.Stored, ValueUtility.Player);
+        var standing = (stored.Wins, stored.Trophy, stored.HighestTrophy, stored.Coins);
+        Assert.Equal(standing, (shown.Wins, shown.Trophy, shown.HighestTrophy, shown.Coins));
+        return standing;
+    }
+}
