@@ -11,14 +11,12 @@ public class EndingTests
 
     static readonly Profile Strong = Ordinary.With(player => player.Cards.ForEach(card => card.Level = 10));
 
-    static GamePlaySceneContainer Battle => GamePlaySceneContainer.Instance;
-
     [Fact]
     public void AStrongPlayerWinsTrophiesPistachiosAndAChest()
     {
         using var game = Playthrough.Start(Strong);
         var before = game.Stored;
-        game.StartBattle();
+        game.EnterBattle();
         Fight(game);
         game.Until(() => game.Shows(Continue));
         game.Wait(1);
@@ -41,7 +39,7 @@ public class EndingTests
     {
         using var game = Playthrough.Start(Ordinary);
         var before = game.Stored;
-        game.StartBattle();
+        game.EnterBattle();
         game.Until(() => game.Shows(Continue), seconds: 200);
         game.Wait(1);
         game.Screenshot("ending-loss");
@@ -56,7 +54,7 @@ public class EndingTests
     {
         using var game = Playthrough.Start(Ordinary);
         var before = game.Stored;
-        game.StartBattle();
+        game.EnterBattle();
         Finish(game, playerStars: 2, enemyStars: 2);
         game.Screenshot("ending-draw");
 
@@ -69,25 +67,31 @@ public class EndingTests
     {
         using var game = Playthrough.Start(Ordinary);
         var coins = game.Stored.Coins;
-        game.StartBattle();
+        game.EnterBattle();
         Finish(game, playerStars: 1, enemyStars: 0);
 
         game.Tap(Video);
-        //CLOSE
+        game.Wait(1);
+        game.Tap("TrialVideo/Close");
         AssertPrize(15);
 
         game.Network.Answer("player/IncreaseCoin", "0");
-        game.Tap(Video);
-        //WATCH
+        Watch();
         AssertPrize(15);
         Assert.True(game.Shows("Toast"));
 
         game.Network.Restore();
-        game.Tap(Video);
-        //WATCH
+        Watch();
         AssertPrize(30);
         Assert.False(game.Shows(Video));
         game.Screenshot("ending-doubled");
+
+        void Watch()
+        {
+            game.Tap(Video);
+            game.Until(() => game.Shows("TrialVideo"));
+            game.Until(() => !game.Shows("TrialVideo"));
+        }
 
         void AssertPrize(int prize)
         {
@@ -101,7 +105,7 @@ public class EndingTests
     public void ABuildWithoutVideoOffersNone()
     {
         using var game = Playthrough.Start(Ordinary, StoresName.Charkhoone);
-        game.StartBattle();
+        game.EnterBattle();
         Finish(game, playerStars: 1, enemyStars: 0);
 
         Assert.Equal("15", game.Text(Pistachios));
@@ -113,7 +117,7 @@ public class EndingTests
     {
         using var game = Playthrough.Start(Ordinary);
         var coins = game.Stored.Coins;
-        game.StartBattle();
+        game.EnterBattle();
         game.Network.Answer("battle/GameOver", """{"POneTrophy":30,"GoldCount":15}""", status: 500);
         Finish(game, playerStars: 2, enemyStars: 1);
         game.Screenshot("ending-failed");
@@ -129,14 +133,14 @@ public class EndingTests
     public void ABattleThatEndsBehindAnErrorPanelEndsOnceAndStaysOver()
     {
         using var game = Playthrough.Start(Ordinary);
-        game.StartBattle();
+        game.EnterBattle();
         game.Until(() => CharactersList.GetList().Count > 0);
         game.Network.Drop("player/IncreaseCoin");
         PlayerService.IncreaseCoin(1, null);
         game.Until(() => game.Shows("RequestError"));
 
-        Battle.Pause.PauseGame();
-        Battle.Pause.PauseGame();
+        game.Battle.Pause.PauseGame();
+        game.Battle.Pause.PauseGame();
         game.Wait(1);
         var atTheEnd = Snapshot(game);
         game.Tap("RequestError/Dismiss");
@@ -158,7 +162,7 @@ public class EndingTests
         {
             using var world = new World();
             var game = world.Launch(Ordinary, seed: seed).UntilScene(Scenes.scn_main);
-            game.StartBattle();
+            game.EnterBattle();
             return Fight(game);
         }
     }
@@ -167,7 +171,7 @@ public class EndingTests
     static List<string> Fight(Playthrough game)
     {
         List<string> course = [];
-        while (!Battle.HasEnded)
+        while (!game.Battle.HasEnded)
         {
             Assert.True(course.Count < 400, "The battle has outlasted its clock.");
             game.Tap($"Hand/Card{course.Count % 5 + 1}");
@@ -179,14 +183,14 @@ public class EndingTests
     }
 
     static string Snapshot(Playthrough game) =>
-        $"{game.Text("Clock")} {Battle.PlayerTower.TowerModel.Hitpoint}:{Battle.EnemyTower.TowerModel.Hitpoint} "
+        $"{game.Text("Clock")} {game.Battle.PlayerTowerHitpoint.Value}:{game.Battle.EnemyTowerHitpoint.Value} "
         + string.Join(' ', CharactersList.GetList().Select(troop => (troop.Position, troop.CurrentHitPoint)));
 
     /// <summary>Lets the clock run out on a given score.</summary>
     static void Finish(Playthrough game, int playerStars, int enemyStars)
     {
-        (Battle.PlayerStarsCount, Battle.EnemyStarsCount) = (playerStars, enemyStars);
-        Battle.Countdown.SetTimer(1);
+        (game.Battle.PlayerStarsCount, game.Battle.EnemyStarsCount) = (playerStars, enemyStars);
+        game.Battle.Countdown.SetTimer(1);
         game.Until(() => game.Shows(Continue));
         game.Wait(1);
     }

@@ -1,4 +1,5 @@
 using Piltor.Game.Battle.Tutorial;
+using Piltor.Game.Commerce.Ads;
 
 namespace Piltor.Game.Battle.Ending;
 
@@ -38,7 +39,10 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
 
     public void ShowAds()
     {
-        DataMachine.Send("AdsFailed");
+        var ads = AdvertiseController.Instance;
+        ads.OnError = (_, _) => DataMachine.Send("AdsFailed");
+        ads.OnReward = GetPrize;
+        ads.ShowAd(AdvertiseAction.EndGame);
     }
 
     public void GetPrize(AdvertiseAction advertiseAction)
