@@ -198,7 +198,7 @@ public class EndingTests
     static void AssertResult(Playthrough game, string title, string sound, string trophies)
     {
         Assert.Equal((title, trophies), (game.Text($"{Board}/Title"), game.Text($"{Board}/Trophies/Count")));
-        Assert.Contains($"Audios/SFX/Battle/{sound}", game.Played);
+        Assert.Contains(sound, game.Played);
         Assert.DoesNotContain(Sound.Music, music => music.IsPlaying);
         Assert.Equal(200, Assert.Single(game.Network.Sent("battle/GameResult")).Status);
     }

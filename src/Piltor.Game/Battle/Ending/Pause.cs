@@ -73,6 +73,7 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
         if (PlayerStar > EnemyStar)
             player.Wins++;
 
+        battle.BattleHud.FadeTo(0, 0.25f);
         winBoardPanel.IsActive = true;
         StartMachine
             .Set("StarEnemy", EnemyStar)

@@ -23,8 +23,8 @@ sealed class WinBoardPrizes
             Row(
                 Prize("Trophies", Icon("trophy", 96), Figures().As(out trophyCount)).As(out trophies),
                 Prize("Pistachios", Icon("pistachio", 96), Figures().As(out pistachioCount))
-                    .Holding(Icon("double", 60).Named("Doubled").Pinned(Anchor.TopRight, 14, -14).Hidden()
-                        .As(out doubled))
+                    .Holding(Number("×2", Theme.Outlined(40, Theme.Pistachio)).Named("Doubled")
+                        .Pinned(Anchor.TopRight, 4, -14).Turned(12).Hidden().As(out doubled))
                     .As(out pistachios),
                 Prize("Chest", Picture(null, 136, 96).At(0, -14).Scaled(1.35f).As(out chestPicture),
                     Heading("صندوق", 30)).As(out chest))
