@@ -2,15 +2,48 @@ using Piltor.Game.Commerce.Ads;
 
 namespace Piltor.Game.Menus;
 
-/// <summary>The main scene's shared panels and controllers.</summary>
+/// <summary>The main scene's shared panels and controllers. Each is filled in as its screen is built.</summary>
 public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(keptAcrossScenes: false)
 {
+    /// <summary>The layer over the pages, in which whatever opened last lies in front.</summary>
+    public GameObject Popups = null!;
+
     /// <summary>Covers the menu while a reply or a video is awaited.</summary>
     public GameObject Fade = null!;
 
     /// <summary>Carries the menu's state machines.</summary>
     public GameObject FSMController = null!;
 
+    public GameObject ChestOpening = null!;
+
+    public GameObject LevelUpPanel = null!;
+
     public GameObject VasGiftPanel = null!;
+
     public AdsVideoController AdsVideoController = null!;
+
+    public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
+
+    public void ShowFade()
+    {
+        Fade.BringToFront();
+        Fade.IsActive = true;
+    }
+
+    public void HideFade()
+    {
+        Fade.SendToBack();
+        Fade.IsActive = false;
+    }
+
+    /// <summary>Sends pistachios flying to the header.</summary>
+    public void ShowCoins() => FSMController.Machine("ShowCoins")?.Send("MoveCoins");
+
+    /// <summary>Schedules a notification, to try them out.</summary>
+    public void Notif()
+    {
+        Commerce.Notifications.LocalNotificationController.Instance
+            .SendNotification(874587, TimeSpan.FromSeconds(2), "پیلتور", "Test");
+        Log.Error("NotifTest");
+    }
 }

@@ -1,15 +1,68 @@
 using Piltor.Game.Backend.Watch;
+using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Core.Application;
+using Piltor.Game.Core.Helpers;
+using Piltor.Game.Menus.Frame;
+using static Piltor.Engine.Machines.Steps;
+using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game;
 
 static class MainScene
 {
-    public static IEnumerable<GameObject> Build() =>
+    const string BackdropPath = "Sprites/Menu/backdrop";
+    const string MusicPath = "Audios/Musics/music_Menu";
+
+    public static IEnumerable<ILoading> Preload() =>
+        [Resource.LoadAsync<Sprite>(BackdropPath), Resource.LoadAsync<AudioClip>(MusicPath)];
+
+    public static IEnumerable<GameObject> Build()
+    {
+        var (menu, buttons) = (new MainSceneContainer(), new MainMenuController());
+        var music = new BackgroundMusic { Music = Resource.Load<AudioClip>(MusicPath) };
+        var pages = ChangeTabController.Build(
+            Group("Shop"),
+
+            Group("Cards"),
+
+            BattlePage(menu),
+
+            Group("Social"),
+
+            Group("Leaderboard"));
+        var canvas = SceneCanvas(
+            Backdrop(BackdropPath),
+            pages,
+            Header.Build(buttons, HeaderButtons(), out var purse),
+            TabBar.Build(buttons),
+            Layer("Popups", Popups(menu)).As(out menu.Popups),
+            Layer("FlyingCoins").As(out var coins));
+
+        menu.FSMController = new GameObject("FSMController").With(
+            new StateMachine().FromAny("AdsFail", "NoVideo")
+                .State("Starting", Call(music.StartPlay))
+                .State("NoVideo", Call(Complaints.VideoFailed)),
+            ShowCoinsController.BuildMachine(coins, purse));
+        return
+        [
+            new GameObject("Camera").With(new Camera()),
+            new GameObject("Menu").With(menu, buttons, music, new GlobalMouseDownScript(), new InputNavigator()),
+            new GameObject("Watch").With(new InternetChecker()),
+            new GameObject("Models").With(new ModelsDeleter()),
+            menu.FSMController,
+            canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
+        ];
+    }
+
+    static GameObject BattlePage(MainSceneContainer menu) => Group("Home",
+        FreeVideoButton.Build(out menu.AdsVideoController).Pinned(Anchor.TopLeft, 30, 24));
+
+    static GameObject[] HeaderButtons() => [];
+
+    static GameObject[] Popups(MainSceneContainer menu) =>
     [
-        new GameObject("Camera").With(new Camera()),
-        new GameObject("Watch").With(new InternetChecker()),
-        new GameObject("Models").With(new ModelsDeleter()),
-        Kit.SceneCanvas(Branding.Wall()),
+        Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
+
+        GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
     ];
 }

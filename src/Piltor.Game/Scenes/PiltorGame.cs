@@ -24,7 +24,7 @@ public static class PiltorGame
         Scene.Define(nameof(Scenes.scn_intro), IntroScene.Build);
         Scene.Define(nameof(Scenes.scn_initial_loading), InitialLoadingScene.Build);
         Scene.Define(nameof(Scenes.scn_loading), LoadingScene.Build);
-        Scene.Define(nameof(Scenes.scn_main), MainScene.Build);
+        Scene.Define(nameof(Scenes.scn_main), MainScene.Build, MainScene.Preload);
         Scene.Define(nameof(Scenes.scn_arena), ArenaScene.Build, ArenaScene.Preload);
     }
 

@@ -4,7 +4,7 @@ namespace Piltor.Game.Core.Framework;
 public abstract class Controller<T> : AbstractController where T : Model
 {
     /// <summary>Set from <see cref="OnInitialize"/> on, which comes after creation and before the start.</summary>
-    protected T model { get; private protected set; } = null!;
+    protected T model { get; set; } = null!;
 
     protected abstract void OnInitialize();
 

@@ -21,7 +21,7 @@ public sealed class PlayerModel : Model
     public string? OnlineAccountPassword { get; set; }
     public string? Email { get; set; }
     public int Number { get; set; }
-    public string Name { get; set; } = "";
+    public string? Name { get; set; }
 
     public int Trophy
     {
