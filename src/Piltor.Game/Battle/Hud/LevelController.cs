@@ -155,7 +155,7 @@ public sealed class LevelController : Controller<LevelModel>, IPause
         battle.PlayerTower = RaiseTower(CharacterType.Friend, playerLevel, PlayerTower, battle.PlayerCooler);
         battle.EnemyTower = RaiseTower(CharacterType.Enemy, match.EnemyLevel, EnemyTower, battle.EnemyCooler);
         (model.PlayerTower, model.EnemyTower) = (new(battle.PlayerTower.TowerModel), new(battle.EnemyTower.TowerModel));
-        (PlayerLevelText.Text, EnemyLevelText.Text) = ($"{playerLevel}", $"{match.EnemyLevel}");
+        (PlayerLevelText.Text, EnemyLevelText.Text) = ($"{playerLevel}", $"{Math.Max(1, match.EnemyLevel)}");
 
         foreach (var card in match.PlayerDeck)
             model.LevelCards.Add(new() { Card = new(card), CardNumber = model.LevelCards.Count + 1 });

@@ -81,7 +81,7 @@ public sealed class MatchMakingController : Component
         }
         else
         {
-            (PlayerDeck, PlayerUsername) = (ValueUtility.Instance.BattleCards(), ValueUtility.Player.Name);
+            (PlayerDeck, PlayerUsername) = (ValueUtility.Instance.BattleCards(), ValueUtility.Player.Name ?? "شما");
             StartRoutine(RequestAiWithDelay());
         }
     }

@@ -5,9 +5,8 @@ public sealed class ProEnergyBar : Renderer
 {
     static readonly Rect Frame = new(-38, -24, 76, 15);
     static readonly Vector2 Badge = new(34);
-    static readonly Color Blue = CharacterType.Friend.Paint;
-    static readonly Color Red = CharacterType.Enemy.Paint;
 
+    Sprite? BackgroundSprite, SliderSprite;
     bool wasHurt;
 
     public bool IsEnemy { get; init; }
@@ -36,6 +35,8 @@ public sealed class ProEnergyBar : Renderer
     public static ProEnergyBar Create(CharacterType side, CardModel card, int sortingOrder)
     {
         var bar = new ProEnergyBar { IsEnemy = side == CharacterType.Enemy, SortingOrder = sortingOrder };
+        bar.BackgroundSprite = Resource.Load<Sprite>("Sprites/TroopBar/frame");
+        bar.SliderSprite = Resource.Load<Sprite>($"Sprites/TroopBar/{side}");
         bar.Value = bar.MaxValue = card.Hitpoint;
         Scene.Add(new GameObject("EnergyBar").At(0, -100).With(bar));
         bar.LoadResAsync<Sprite>(BadgeOf(side, card.Level), badge => bar.LevelSprite = badge);
@@ -45,12 +46,12 @@ public sealed class ProEnergyBar : Renderer
     protected override void Draw(Painter painter)
     {
         var hurt = Value < MaxValue;
-        if (hurt)
+        if (hurt && BackgroundSprite is not null && SliderSprite is not null)
         {
             var inside = Frame.Shrink(3);
-            painter.DrawRounded(Frame, 7, Theme.Ink.WithAlpha(0.7f));
-            painter.DrawRounded(inside with { Size = inside.Size * new Vector2(Value / MaxValue, 1) }, 4,
-                IsEnemy ? Red : Blue);
+            var filled = inside with { Size = inside.Size * new Vector2(Value / MaxValue, 1) };
+            painter.Draw(BackgroundSprite, Frame, Tint.None);
+            painter.Draw(SliderSprite, filled, Tint.None);
         }
 
         // The badge stands in the middle until the bar first needs that place.
