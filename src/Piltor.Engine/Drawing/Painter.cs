@@ -125,8 +125,10 @@ public sealed class Painter : IDisposable
         var matrix = Transform * toDevice;
         var onDevice = area.Transform(matrix);
 
-        // A picture that shows at its own size is put on whole pixels, where it is sharpest.
-        if (matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 } && (onDevice.Size - raster.Size).LengthSquared() < 0.6f)
+        // A picture that shows at its own size is put on whole pixels, where it is sharpest and needs no filter.
+        var exact = matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+            && (onDevice.Size - raster.Size).LengthSquared() < 0.6f;
+        if (exact)
             (matrix, area) = (Matrix3x2.Identity, new(Vector2.Round(onDevice.Min), raster.Size));
 
         UseMatrix(matrix);
@@ -134,7 +136,7 @@ public sealed class Painter : IDisposable
 
         // A backdrop is most of a frame's pixels, and needs no blending with what it hides.
         paint.BlendMode = raster.IsOpaque && paint.Color.Alpha == 255 ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        canvas.DrawImage(raster.Image, area.ToSkia(), Smooth, paint);
+        canvas.DrawImage(raster.Image, area.ToSkia(), exact ? SKSamplingOptions.Default : Smooth, paint);
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 

@@ -34,6 +34,7 @@ static class Field
         [
             ArenaController.Backdrop, .. In("Sprites/Icons", "arrow_up", "arrow_down"),
             .. Resource.PathsIn<Sprite>("Sprites/Bullets"), .. Resource.PathsIn<Sprite>("Sprites/CardLevels"),
+            .. Resource.PathsIn<Sprite>("Sprites/TroopBar"),
         ];
         string[] soundFolders = [.. cards.Select(SFXClips.FolderOf), TowerSFXClips.Folder, "Audios/SFX/Battle"];
         return
