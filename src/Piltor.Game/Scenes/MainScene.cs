@@ -2,6 +2,7 @@ using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
+using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Frame;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -55,6 +56,8 @@ static class MainScene
     }
 
     static GameObject BattlePage(MainSceneContainer menu) => Group("Home",
+        BattleButton.Build().Pinned(Anchor.TopRight, -32, 190),
+
         FreeVideoButton.Build(out menu.AdsVideoController).Pinned(Anchor.TopLeft, 30, 24));
 
     static GameObject[] HeaderButtons() => [];

@@ -38,9 +38,9 @@ static class BattleSteps
         /// <summary>Goes as far as the arena's first frame.</summary>
         public Playthrough SeekOpponent(ArenaName arena = ArenaName.Neighbourhood)
         {
-            game.Run.MakeCurrent();
+            game.UntilScene(Scenes.scn_main);
             GameController.Instance.ArenaName = arena;
-            GameController.Instance.LoadSceneByName(Scenes.scn_arena);
+            game.Tap("Home/StartBattle");
             return game.UntilScene(Scenes.scn_loading).UntilScene(Scenes.scn_arena);
         }
 
