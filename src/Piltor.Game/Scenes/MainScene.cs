@@ -3,6 +3,7 @@ using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
+using Piltor.Game.Menus.Cards.Upgrade;
 using Piltor.Game.Menus.Frame;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -65,6 +66,8 @@ static class MainScene
     static GameObject[] Popups(MainSceneContainer menu) =>
     [
         Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
+
+        UpgradePopup.Build(menu),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
     ];
