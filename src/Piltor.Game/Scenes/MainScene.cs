@@ -4,6 +4,7 @@ using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Upgrade;
+using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Frame;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -68,6 +69,8 @@ static class MainScene
         Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
 
         UpgradePopup.Build(menu),
+
+        ChestOpeningScreen.Build(menu).As(out menu.ChestOpening),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
     ];

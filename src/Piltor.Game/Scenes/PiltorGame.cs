@@ -5,6 +5,7 @@ using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
+using Piltor.Game.Menus.Chests.Opening;
 
 namespace Piltor.Game;
 
@@ -31,6 +32,7 @@ public static class PiltorGame
     static void DefineTemplates()
     {
         Resource.Define(InternetChecker.PanelTemplate, NoConnectionPanel.Build);
+        ChestOpeningScreen.DefineTemplates();
         Resource.Define(DTErrorHandler.PanelTemplate, DTErrorHandler.BuildPanel);
         Resource.Define(LevelCardController.Template, LevelCardController.Build);
     }

@@ -1,0 +1,101 @@
+using Piltor.Game.Menus;
+using Piltor.Game.Menus.Chests.Opening;
+
+namespace Piltor.Playthroughs.Menus;
+
+public sealed class ChestOpeningTests
+{
+    static GameObject Opening => MainSceneContainer.Instance.ChestOpening;
+
+    [Fact]
+    public void TheCardsComeInOrder_AndThenThePistachiosWithTheGemsCountedIn()
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithCard(CardName.knight, 4).WithCopies(CardName.knight, 3));
+        var needed = ValueUtility.Instance.GetCard(CardName.knight, 4)!.UpgradeMaxProgress;
+        var first = ValueUtility.Instance.GetCard(CardName.Ghost, 1)!.UpgradeMaxProgress;
+        ValueUtility.Instance.StartChestOpening(Opening, ChestType.Gold);
+        game.Wait(1);
+        game.Screenshot("opening-waiting");
+
+        Open(coins: 50, gems: 2, Card(CardName.knight, 2), Card(CardName.ObsessiveWoman, 1), Card(CardName.Ghost, 5));
+        game.Wait(1.4);
+        game.Screenshot("opening-burst");
+        game.Wait(3);
+        game.Screenshot("opening-face-down");
+        Assert.False(game.Shows("Reward"));
+
+        List<(string? Name, string? Level, string? Count, bool IsNew)> seen = [];
+        var amounts = game.CollectRewards(() =>
+        {
+            game.Wait(0.4);
+            game.Screenshot($"opening-reward-{seen.Count}");
+            seen.Add((game.Text("Stats/Name"), game.Text("Stats/Level"), game.Text("Stats/Count"),
+                game.Shows("Reward/New")));
+        });
+
+        Assert.Equal([2, 1, 5, 64], amounts);
+        Assert.Equal(("هوشنگ", " سطح 1", $"{needed} / 3", false), seen[0]);
+        Assert.Equal(("روح", " سطح 1", $"{first} / 5", true), seen[2]);
+        Assert.Equal("1064", seen[3].Count);
+        game.Until(() => game.Text("Header/Coins") == "1064");
+        Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error Message"));
+    }
+
+    [Fact]
+    public void EachChestStartsAfresh_WhateverItLacks()
+    {
+        using var game = Playthrough.Start();
+
+        Open(coins: 0, gems: 0, Card(CardName.knight, 2), Card(CardName.giant, 7));
+        Assert.Equal([2, 7], game.CollectRewards());
+        Open(coins: 0, gems: 3);
+        Assert.Equal([21], game.CollectRewards(() => Assert.False(game.Shows("Collected"))));
+        Open(coins: 0, gems: 0);
+        Assert.Empty(game.CollectRewards());
+    }
+
+    [Fact]
+    public void AFailedRequestClosesTheScreen_ButNeverAChestThatIsBeingOpened()
+    {
+        using var game = Playthrough.Start();
+        ValueUtility.Instance.StartChestOpening(Opening, ChestType.Free);
+        ChestOpeningController.Fail(Opening);
+        Assert.True(game.Reads("نشد!"));
+        game.Until(() => !game.Shows("ChestOpening"), 1);
+        game.Tap("Tabs/Shop");
+
+        Open(coins: 9, gems: 0);
+        ChestOpeningController.Fail(Opening);
+        Assert.Equal([9], game.CollectRewards());
+    }
+
+    [Fact]
+    public void TheBackKeyGetsThroughTheLargestChest()
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithCoins(99_000_000));
+        var names = ValueUtility.Instance.Config.CardsConfig.AllCards.Select(card => card.CardName).Distinct();
+        Open(coins: 123_456, gems: 0, [.. names.Select(name => Card(name, 999))]);
+
+        PressBackUntil(() => game.Text("Reward/Count") == "123456");
+        game.Wait(1);
+        game.Screenshot("opening-largest");
+        PressBackUntil(() => !game.Shows("ChestOpening"));
+
+        void PressBackUntil(Func<bool> done) => game.Until(() =>
+        {
+            game.Press(Key.Back);
+            return done();
+        });
+    }
+
+    static CardModel Card(CardName name, int copies) => new()
+    {
+        CardName = name,
+        Rarity = ValueUtility.Instance.GetCard(name, 1)!.Rarity,
+        UpgradeCurrentProgress = copies,
+    };
+
+    static void Open(int coins, int gems, params List<CardModel> cards) =>
+        Assert.True(ValueUtility.Instance.OpenChest(
+            Opening, new() { Coins = coins, Gem = gems, Cards = cards, Chest = { ChestType = ChestType.Gold } }));
+}
