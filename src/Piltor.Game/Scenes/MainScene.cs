@@ -3,6 +3,7 @@ using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
+using Piltor.Game.Menus.Cards.Information;
 using Piltor.Game.Menus.Cards.Upgrade;
 using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Frame;
@@ -71,6 +72,7 @@ static class MainScene
         UpgradePopup.Build(menu),
 
         ChestOpeningScreen.Build(menu).As(out menu.ChestOpening),
+        CardInfoPopupContainer.Build(),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
     ];

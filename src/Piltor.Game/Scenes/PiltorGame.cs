@@ -6,6 +6,7 @@ using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Menus.Chests.Opening;
+using Piltor.Game.Menus.Cards.Information;
 
 namespace Piltor.Game;
 
@@ -35,6 +36,7 @@ public static class PiltorGame
         ChestOpeningScreen.DefineTemplates();
         Resource.Define(DTErrorHandler.PanelTemplate, DTErrorHandler.BuildPanel);
         Resource.Define(LevelCardController.Template, LevelCardController.Build);
+        MenuCharacters.DefineTemplates();
     }
 
     static void CreateLastingObjects()

@@ -22,12 +22,13 @@ public abstract class BaseCardInfoPopupController<T> : Controller<T> where T : M
 
     public ZarnText HitPoint = null!, DamagePerSecond = null!, Damage = null!, Range = null!, HitSpeed = null!;
     public ZarnText ElixirCost = null!, ReachLevelText = null!, SpecialNameText = null!, SpecialValueText = null!;
-    public ZarnText? DamageLableText, PriceText, FullUpgradeText;
-    public ZarnText? Title, CardRarity, CardTypeText, Target, Speed, Description, CardLevel, CardProgressText;
+    public ZarnText PriceText = null!, FullUpgradeText = null!, CardLevel = null!, CardProgressText = null!;
+    public ZarnText CardRarity = null!, CardTypeText = null!, Target = null!, Speed = null!, Description = null!;
+    public ZarnText? Title, DamageLableText;
     public ZarnButton ShowChild = null!;
     public Button? PopButton;
     public Image? DamageImage;
-    public Slider? CardProgress;
+    public Slider CardProgress = null!;
 
     /// <summary>One holder for each card's figure, named after the card.</summary>
     public List<GameObject> charactersAnimation = [];
@@ -128,7 +129,7 @@ public abstract class BaseCardInfoPopupController<T> : Controller<T> where T : M
 
         // A child is neither played nor collected.
         ElixirCost.GameObject.Parent?.IsActive = !card.IsChild;
-        CardProgress?.GameObject.IsActive = !card.IsChild;
+        CardProgress.GameObject.IsActive = !card.IsChild;
     }
 
     void ShowSpecialPower(CardModel card)
@@ -151,13 +152,13 @@ public abstract class BaseCardInfoPopupController<T> : Controller<T> where T : M
     void ShowOffers(CardModel card)
     {
         _cardFullUpgradeDetail = Config.CardFullUpgradeDetails.Find(offer => offer.CardName == card.CardName);
-        if (card.IsLock && PriceText is not null)
+        if (card.IsLock)
             _cardBuyDetail = Config.CardBuyDetails.Find(offer => offer.CardName == card.CardName);
 
         if (_cardBuyDetail is not null)
-            PriceText?.Text = Price(_cardBuyDetail);
+            PriceText.Text = Price(_cardBuyDetail);
         if (_cardFullUpgradeDetail is not null && !_isFull)
-            FullUpgradeText?.Text = Price(_cardFullUpgradeDetail);
+            FullUpgradeText.Text = Price(_cardFullUpgradeDetail);
     }
 
     void ShowTexts(CardModel card)
@@ -165,16 +166,16 @@ public abstract class BaseCardInfoPopupController<T> : Controller<T> where T : M
         DamageLableText?.Text = card.IsAreaDamage ? Container.AreaDamageText : Container.DamageText;
         DamageImage?.Sprite = card.IsAreaDamage ? Container.AreaDamageSprite : Container.DamageSprite;
         Title?.Text = Persian(card.CardName);
-        CardLevel?.Text = $"سطح {card.Level}";
-        CardRarity?.Text = Persian(card.Rarity);
-        CardRarity?.GameObject.Parent?.Get<Graphic>()?.Color = Container.ColorOf(card.Rarity);
-        CardTypeText?.Text = Persian(card.Type);
-        Target?.Text = Persian(card.Target);
-        Speed?.Text = SpeedWord(card.Speed) ?? Speed.Text;
-        Description?.Text = Persian($"{card.CardName}_Des");
-        CardProgressText?.Text = $"{card.UpgradeMaxProgress} / {card.UpgradeCurrentProgress}";
-        CardProgress?.Max = card.UpgradeMaxProgress;
-        CardProgress?.Value = card.UpgradeCurrentProgress;
+        CardLevel.Text = $"سطح {card.Level}";
+        CardRarity.Text = Persian(card.Rarity);
+        CardRarity.GameObject.Parent?.Get<Graphic>()?.Color = Container.ColorOf(card.Rarity);
+        CardTypeText.Text = Persian(card.Type);
+        Target.Text = Persian(card.Target);
+        Speed.Text = SpeedWord(card.Speed) ?? Speed.Text;
+        Description.Text = Persian($"{card.CardName}_Des");
+        CardProgressText.Text = $"{card.UpgradeMaxProgress} / {card.UpgradeCurrentProgress}";
+        CardProgress.Max = card.UpgradeMaxProgress;
+        CardProgress.Value = card.UpgradeCurrentProgress;
     }
 
     string? ModeEvent(CardModel card)

@@ -132,7 +132,7 @@ sealed class CardInfoPopup
     void OfferUpgrade()
     {
         upgradePrice.Text = $"{ValueUtility.Instance.NextUpgrade(info.Model)?.Gold}";
-        info.CardProgress?.Fill.Color = Theme.Pistachio;
+        info.CardProgress.Fill.Color = Theme.Pistachio;
     }
 
     void OfferFullUpgrade() => fullUpgrade.IsActive = info.CanBeFullyUpgraded;
@@ -143,9 +143,9 @@ sealed class CardInfoPopup
 
     void FillProgress()
     {
-        info.CardProgressText?.Text = "کامل";
-        info.CardProgress?.Fill.Color = Theme.Saffron;
-        info.CardProgress?.Fill.FillAmount = 1;
+        info.CardProgressText.Text = "کامل";
+        info.CardProgress.Fill.Color = Theme.Saffron;
+        info.CardProgress.Fill.FillAmount = 1;
     }
 
     void Upgrade()
