@@ -1,3 +1,4 @@
+using Piltor.Game.Menus.Cards.Upgrade;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -151,5 +152,6 @@ sealed class CardInfoPopup
     void Upgrade()
     {
         window.Close();
+        UpgradePopup.Open(info.Model.CardName);
     }
 }
