@@ -6,6 +6,7 @@ using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Information;
 using Piltor.Game.Menus.Cards.Upgrade;
 using Piltor.Game.Menus.Chests.Opening;
+using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Frame;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -27,7 +28,7 @@ static class MainScene
         var pages = ChangeTabController.Build(
             Group("Shop"),
 
-            Group("Cards"),
+            CardsPage.Build(),
 
             BattlePage(menu),
 

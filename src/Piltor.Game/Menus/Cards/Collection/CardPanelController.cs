@@ -1,0 +1,172 @@
+using System.Globalization;
+using Piltor.Game.Menus.Cards.Deck;
+
+namespace Piltor.Game.Menus.Cards.Collection;
+
+/// <summary>Deals the player's cards to the tiles of the cards page, and tells its machines their order.</summary>
+public sealed class CardPanelController : Controller<CardModel>
+{
+    const float ScrollSeconds = 0.2f;
+
+    static readonly RunLocal<bool> choosing = new();
+    static readonly RunLocal<OrderedDictionary<CardModel, GameObject>> shown = new(() => []);
+
+    public List<DeckCardItemCardPanelController> DeckCards = [];
+    public List<CardPanelCardItemController> OtherCards = [];
+    public GameObject BattelDeckParent = null!;
+    public GameObject OtherCardParent = null!;
+    public StateMachine fsm = null!;
+    public StateMachine TovuFsm = null!;
+    public Label AvgElixir = null!;
+    public ScrollView Scroll = null!;
+
+    Action? _lastSort;
+
+    /// <summary>False while the player is choosing the deck slot that a card is to take.</summary>
+    public static bool ViewMoode
+    {
+        get => !choosing.Value;
+        set => choosing.Value = !value;
+    }
+
+    /// <summary>Every card on the page, with its tile.</summary>
+    public static OrderedDictionary<CardModel, GameObject> objCards => shown.Value;
+
+    /// <param name="onInitializ">Deals the cards to the tiles; otherwise only their order is published.</param>
+    public void InitializCards(List<CardModel> lstCard, string idArrayName, bool onInitializ)
+    {
+        if (onInitializ)
+        {
+            Deal(lstCard);
+            ShowAverage();
+            lstCard = [.. objCards.Keys];
+        }
+
+        var others = lstCard.FindAll(card => !card.IsBattleCard);
+        fsm.Set(idArrayName, others.Select(card => card.CardId).ToArray())
+            .Set(StaticValue.CardPanelCardsCount, others.Count);
+        TovuFsm.Set(StaticValue.CardPanelDeckCardsCount, lstCard.Count - others.Count)
+            .Set(StaticValue.CardPanelOtherCardsCount, others.Count);
+        if (onInitializ)
+        {
+            var tiles = others.Select(card => objCards[card]).ToArray();
+            fsm.Set(StaticValue.CardPanelOtherCardsObjects, tiles);
+            TovuFsm.Set(StaticValue.CardPanelOtherCardsObjectTovu, tiles);
+        }
+    }
+
+    public void RaritySort() =>
+        Sort(card => (int)card.Rarity, StaticValue.CardPanelOtherCardIdsByRarity, StaticValue.CardPanelRaritySort);
+
+    public void ElixirSort() =>
+        Sort(card => card.ElixirCost, StaticValue.CardPanelOtherCardIdsByElixir, StaticValue.CardPanelElixirSort);
+
+    public void ArenaSort() =>
+        Sort(card => card.ArenaLevel, StaticValue.CardPanelOtherCardIdsByArena, StaticValue.CardPanelArenaSort);
+
+    /// <summary>Repeats the sort that was chosen last, if any.</summary>
+    public void SortAgain() => _lastSort?.Invoke();
+
+    public void ScrollToDeck() => Glide(0);
+
+    public void CenterToItem(GameObject item) => Glide(Scroll.OffsetOf(item));
+
+    protected override void OnInitialize() { }
+
+    protected override void OnCreate()
+    {
+        DeckCards = [.. BattelDeckParent.GetAllInChildren<DeckCardItemCardPanelController>()];
+        OtherCards = [.. OtherCardParent.GetAllInChildren<CardPanelCardItemController>()];
+        (ViewMoode, shown.Value) = (true, []);
+        this.Listen<ClickMessage>(MsgClick);
+        this.Listen<CardMessage>(StaticValue.CardPanelPopupMessage, MsgChangeScrol);
+        this.Listen<CardMessage>(StaticValue.DeckCardPanelPopupMessage, MsgChangeScrol);
+        this.Listen<DeckChangeMessage>(StaticValue.ChangeDeckCardPanel, DeckChanged);
+    }
+
+    void MsgClick(ClickMessage message)
+    {
+        if (message.ButtonClickedName != ButtonName.Card)
+        {
+            ViewMoode = true;
+            return;
+        }
+
+        shown.Value = [];
+        InitializCards(ValueUtility.Player.CardsFound, StaticValue.CardPanelOtherCardsIds, true);
+        fsm.Send(StaticValue.CardPanelCardLoaded);
+    }
+
+    void MsgChangeScrol(CardMessage message)
+    {
+        if (message is { Card.IsBattleCard: false, CardObjet: { } tile })
+            CenterToItem(tile);
+        else
+            ScrollToDeck();
+    }
+
+    void DeckChanged(DeckChangeMessage message)
+    {
+        fsm.Get<int[]>(StaticValue.CardPanelOtherCardsIds).AsSpan().Replace(message.OldId, message.NewId);
+        ShowAverage();
+        SortAgain();
+    }
+
+    void Deal(List<CardModel> cards)
+    {
+        Queue<CardTile> deck = new(DeckCards), collection = new(OtherCards);
+        foreach (var card in cards.Where(card => card.IsOwner))
+            Place(card, card.IsBattleCard ? deck : collection);
+        foreach (var card in Missing(cards).Take(collection.Count))
+            Place(card, collection);
+        foreach (var spare in deck.Concat(collection))
+            spare.GameObject.IsActive = false;
+    }
+
+    void Place(CardModel card, Queue<CardTile> free)
+    {
+        try
+        {
+            var tile = free.Dequeue();
+            (tile as CardPanelCardItemController)?.IsOwner = card.IsOwner;
+            tile.Card = card;
+            tile.SetDetail(true);
+            objCards.Add(card, tile.GameObject);
+        }
+        catch (Exception error)
+        {
+            ErrorLine.Log(error, GameObject);
+        }
+    }
+
+    /// <summary>A copy of each collectible card that the player lacks, under an id that no other card has.</summary>
+    static IEnumerable<CardModel> Missing(List<CardModel> cards)
+    {
+        var topId = cards.Select(card => card.CardId).DefaultIfEmpty().Max();
+        foreach (var template in ValueUtility.Instance.Config.CardsConfig.AllCards)
+        {
+            if (template.Level != 1 || template.IsChild || cards.Exists(card => card.CardName == template.CardName))
+                continue;
+
+            var copy = template.Clone();
+            (copy.CardId, copy.IsBattleCard, copy.IsOwner) = (++topId, false, false);
+            yield return copy;
+        }
+    }
+
+    void ShowAverage() => AvgElixir.Text = objCards.Keys.Where(card => card.IsBattleCard)
+        .Select(card => card.ElixirCost).DefaultIfEmpty().Average().ToString("F1", CultureInfo.InvariantCulture);
+
+    void Sort(Func<CardModel, int> key, string idArrayName, string eventName)
+    {
+        _lastSort = () => Sort(key, idArrayName, eventName);
+        InitializCards([.. objCards.Keys.OrderBy(card => !card.IsOwner).ThenBy(key)], idArrayName, false);
+        fsm.Send(eventName);
+    }
+
+    void Glide(float offset)
+    {
+        Tween.KillAll(this);
+        Tween.Value(GameObject, Scroll.Offset, offset, ScrollSeconds, now => Scroll.Offset = now).WithId(this);
+    }
+}

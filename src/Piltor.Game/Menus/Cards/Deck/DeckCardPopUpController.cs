@@ -1,0 +1,27 @@
+namespace Piltor.Game.Menus.Cards.Deck;
+
+/// <summary>The popup of a deck tile.</summary>
+public sealed class DeckCardPopUpController : TilePopup
+{
+    public CardModel Model { get; private set; } = new();
+
+    protected override CardModel Shown => Model;
+
+    public static GameObject Build() => new DeckCardPopUpController().BuildPopup("DeckPopup");
+
+    public override void Infoclick()
+    {
+        // Wired up with the popup that it opens.
+        base.Infoclick();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        this.Listen<CardMessage>(StaticValue.DeckCardPanelPopupMessage, message =>
+        {
+            Model = message.Card;
+            Open(message, owned: true);
+        });
+    }
+}
