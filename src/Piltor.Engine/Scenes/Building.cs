@@ -50,9 +50,9 @@ public static class Building
             return target;
         }
 
-        public GameObject Hidden()
+        public GameObject Hidden(bool unless = false)
         {
-            target.IsActive = false;
+            target.IsActive = unless;
             return target;
         }
 

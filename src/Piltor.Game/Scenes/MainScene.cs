@@ -5,6 +5,8 @@ using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Information;
 using Piltor.Game.Menus.Cards.Upgrade;
+using Piltor.Game.Menus.Chests.Crown;
+using Piltor.Game.Menus.Chests.Free;
 using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Frame;
@@ -62,7 +64,11 @@ static class MainScene
     static GameObject BattlePage(MainSceneContainer menu) => Group("Home",
         BattleButton.Build().Pinned(Anchor.TopRight, -32, 190),
 
-        FreeVideoButton.Build(out menu.AdsVideoController).Pinned(Anchor.TopLeft, 30, 24));
+        Column(
+            FreeChestButton.Build(),
+            CrownChestButton.Build(),
+            FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
+        .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
 
     static GameObject[] HeaderButtons() => [];
 

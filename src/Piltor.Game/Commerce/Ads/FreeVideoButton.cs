@@ -1,3 +1,4 @@
+using Piltor.Game.Menus.Chests;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Commerce.Ads;
@@ -9,22 +10,18 @@ public static class FreeVideoButton
     {
         var video = controller = new();
         var prize = $"+{AdsVideoController.Prize}";
-        var face = Row(
-            Icon("video", 54),
-            Column(
-                Row(Icon("pistachio", 32), Number(prize, Theme.Outlined(26)).Named("Prize")).Spaced(4)
-                    .Sized(height: 34),
-                Group("Status",
-                    Plate(Theme.Pill, Heading("رایگان", 18, Theme.Saffron)).Named("Ready").Padded(0, 0).Stretched()
-                        .As(out video.ActiveImage),
-                    Plate(Theme.Pill, Number("", Theme.Outlined(18)).Named("Time").As(out video.TimeText))
-                        .Named("Wait").Padded(0, 0).Stretched().As(out video.TimeObject))
-                    .Sized(108, 28))
-            .Spaced(0).Growing());
+        var face = ChestBanner.Face(
+            Group("Picture", Icon("video", 76).Pinned(Anchor.Centre, y: -6),
+                Icon("pistachio", 42).Pinned(Anchor.BottomLeft, 2, -2)),
+            $"{AdsVideoController.Prize} پسته",
+            Group("Status",
+                Plate(Theme.Pill, Heading("رایگان", 21, Theme.Saffron)).Named("Ready").Padded(0, 0).Stretched()
+                    .As(out video.ActiveImage),
+                ChestBanner.Clock(out video.TimeText).As(out video.TimeObject)));
 
         return Group("FreeVideo",
-                Button("Watch", face, Theme.Positive, video.AdsClick).Stretched().Sized(230, 84)
-                    .As(out video.AdsButton),
+                Button("Watch", face, Theme.Positive, video.AdsClick).Stretched()
+                    .Sized(ChestBanner.Width, ChestBanner.Height).Padded(ChestBanner.Padding).As(out video.AdsButton),
                 Row(Icon("pistachio", 44), Number(prize, Theme.Outlined(36, Theme.Saffron))).Named("Gain").Spaced(4)
                     .Pinned(Anchor.Centre).Hidden().As(out var gain))
             .With(video, new StateMachine()
