@@ -10,6 +10,7 @@ using Piltor.Game.Menus.Chests.Free;
 using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Frame;
+using Piltor.Game.Menus.Guidance;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -49,6 +50,7 @@ static class MainScene
             new StateMachine().FromAny("AdsFail", "NoVideo")
                 .State("Starting", Call(music.StartPlay))
                 .State("NoVideo", Call(Complaints.VideoFailed)),
+            LevelUpPopup.BuildWatch(menu.LevelUpPanel),
             ShowCoinsController.BuildMachine(coins, purse));
         return
         [
@@ -77,6 +79,7 @@ static class MainScene
         Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
 
         UpgradePopup.Build(menu),
+        LevelUpPopup.Build().As(out menu.LevelUpPanel),
 
         ChestOpeningScreen.Build(menu).As(out menu.ChestOpening),
         CardInfoPopupContainer.Build(),
