@@ -54,7 +54,7 @@ public sealed class UpgradeTests
         Confirm(game);
         Assert.True(game.Shows("Toast"));
         Assert.Equal((before, requests), (Holdings(), game.Network.Sent("UpgradeCard").Count));
-        game.Press(Key.Escape);
+        game.Press(Key.Back);
         game.Wait(0.3);
         game.Tap("Tabs/Shop");
     }
@@ -62,20 +62,17 @@ public sealed class UpgradeTests
     [Fact]
     public void ACardWithoutStatsReachesItsHighestLevel_AndGoesNoFurther()
     {
-        using var game = Playthrough.Start(Players.Veteran.WithCard(CardName.Healer).WithCoins(9_999_999));
-        var top = ValueUtility.Instance.Config.CardsConfig.AllCards
-            .Where(card => card.CardName == CardName.Healer).Max(card => card.Level);
-        var rich = game.World.Start(Players.Veteran.WithCoins(9_999_999)
-            .WithCard(CardName.Healer, top - 1).WithCopies(CardName.Healer, 99_999));
-        Preview(rich, CardName.Healer);
-        rich.Screenshot("upgrade-without-stats");
-        Assert.False(rich.Shows("CardUpgrade/Hitpoint"));
-        Confirm(rich);
-        Assert.Equal("بالاترین سطح", rich.Text("CardUpgrade/Copies"));
-        rich.Tap("CardUpgrade/Done");
+        using var game = Playthrough.Start(Players.Veteran.WithCoins(9_999_999)
+            .WithCard(CardName.Healer, 9).WithCopies(CardName.Healer, 99_999));
+        Preview(game, CardName.Healer);
+        game.Screenshot("upgrade-without-stats");
+        Assert.False(game.Shows("CardUpgrade/Hitpoint"));
+        Confirm(game);
+        Assert.Equal("بالاترین سطح", game.Text("CardUpgrade/Copies"));
+        game.Tap("CardUpgrade/Done");
 
-        Preview(rich, CardName.Healer);
-        Assert.Equal((false, 1), (rich.Shows("CardUpgrade"), rich.Network.Sent("UpgradeCard").Count));
+        Preview(game, CardName.Healer);
+        Assert.Equal((false, 1), (game.Shows("CardUpgrade"), game.Network.Sent("UpgradeCard").Count));
     }
 
     [Fact]
@@ -96,7 +93,7 @@ public sealed class UpgradeTests
         game.Tap("LevelUp/Done");
 
         Preview(game, CardName.knight);
-        game.Press(Key.Escape);
+        game.Press(Key.Back);
         game.Wait(0.5);
         Assert.False(game.Shows("LevelUp"));
     }

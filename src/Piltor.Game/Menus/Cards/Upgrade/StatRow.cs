@@ -5,6 +5,9 @@ namespace Piltor.Game.Menus.Cards.Upgrade;
 /// <summary>A line that says what a value is, and by how much it grows.</summary>
 public sealed class StatRow : Component
 {
+    /// <summary>How an increase is written.</summary>
+    public static readonly TextStyle Gain = new(26, Color.Hex(0x3F8A1C), FontWeight.Black);
+
     Label amount = null!;
     Label increase = null!;
 
@@ -15,7 +18,7 @@ public sealed class StatRow : Component
                 Icon(icon, 42),
                 Text(caption, Theme.Body with { Size = 22, Align = TextAlign.Right }).Growing(),
                 Number("", Theme.Body with { Size = 26, Weight = FontWeight.Black }).Named("Value").As(out row.amount),
-                Number("", Theme.Outlined(26, Theme.Pistachio)).Named("Increase").Sized(92).As(out row.increase)))
+                Number("", Gain).Named("Increase").Sized(92).As(out row.increase)))
             .Named(name).Sized(height: 60).Padded(14, 4).With(row);
     }
 

@@ -25,7 +25,7 @@ public sealed class UpgradePopup
             Group("Portrait",
                 Sunburst(330).As(out rays),
                 Picture(null, 170, 204).Named("Card").As(out card.CardImage)).Sized(220, 204),
-            Heading("", 28, Theme.Saffron).Named("Level").As(out level),
+            Text("", Theme.Body with { Size = 28, Weight = FontWeight.Black }).Named("Level").As(out level),
             Bar(Theme.Pistachio, 200, 32).Named("Copies").As(out progress)
                 .Holding(Text("", Theme.Outlined(19)).As(out copies))).Spaced(6).Gathered(Gather.Centre);
         var gains = Column(
@@ -39,7 +39,7 @@ public sealed class UpgradePopup
                 .Spaced(6).As(out stats),
             Plate(Theme.Card, Column(Icon("arrow_up", 72), Paragraph("این کارت با هر سطح قوی‌تر به میدان می‌آید."))
                 .Gathered(Gather.Centre)).Sized(height: 192).As(out noStats),
-            Row(Icon("level", 36), Text("تجربه"), Number("", Theme.Outlined(26, Theme.Turquoise))
+            Row(Icon("level", 36), Text("تجربه"), Number("", StatRow.Gain)
                 .Named("Experience").As(out experience)).Gathered(Gather.Centre)).Spaced(8);
         var buttons = Row(
             Button("Confirm",
