@@ -42,7 +42,13 @@ static class Loot
 
             var coins = random.Next(kind.GoldFrom, kind.GoldTo + 1);
             player.Pay(coins);
-            return new(0, kind, coins, cards);
+
+            // The opening shows each card's level, which is the one that the player has brought it to.
+            return new(0, kind, coins,
+            [
+                .. cards.Select(card =>
+                    card with { Level = player.Cards.Single(owned => owned.Name == card.CardName).Level }),
+            ]);
         }
     }
 

@@ -42,6 +42,27 @@ public sealed class ChestOpeningTests
     }
 
     [Fact]
+    public void TheServersChestShowsTheCopiesThatItGave_AtThePlayersOwnLevel()
+    {
+        using var game = Playthrough.Start(
+            Players.Veteran.With(player => player.Cards.ForEach(card => card.Level = 3)));
+        var (player, before) = (ValueUtility.Player, game.Stored);
+        PlayerService.OpenFreeChest(player.FreeChests[0].FreeChestModelId, player.PlayerId, reply =>
+        {
+            ValueUtility.Instance.OpenChestInClient(reply!.Item2);
+            ValueUtility.Instance.OpenChest(Opening, reply.Item1[0].Chest);
+        });
+
+        List<string?> levels = [];
+        var amounts = game.CollectRewards(() => levels.Add(game.Text("Stats/Level")));
+
+        var after = game.Stored;
+        Assert.Equal(after.Coins - before.Coins, amounts[^1]);
+        Assert.Equal(after.Cards.Sum(card => card.Copies) - before.Cards.Sum(card => card.Copies), amounts[..^1].Sum());
+        Assert.Contains(" سطح 3", levels);
+    }
+
+    [Fact]
     public void EachChestStartsAfresh_WhateverItLacks()
     {
         using var game = Playthrough.Start();

@@ -7,7 +7,7 @@ sealed class ChestStage
 {
     const float ShelfWidth = 1160;
     const float ShelfPitch = 100;
-    const float ShelfY = 222;
+    const float ShelfY = 216;
 
     static readonly Vector2 chestAlone = new(0, 20);
     static readonly Vector2 chestAside = new(400, -50);
@@ -36,7 +36,7 @@ sealed class ChestStage
         Picture("Sprites/Cards/back", RewardFace.Width, RewardFace.Height).Named("Back").As(out back),
         Layer("Sparks").As(out sparks),
         Heading("", 28).Named("Hint").Pinned(Anchor.Bottom, y: -18).As(out hint),
-        Patch(Theme.Plaster).Stretched().Faded(0).As(out flash));
+        Patch(Color.White).Stretched().Faded(0).As(out flash));
 
     public GameObject Screen { get; }
 
@@ -92,7 +92,7 @@ sealed class ChestStage
         badge.ScaleTo(HasMore ? 1 : 0, 0.2f).Eased(Ease.OutBack);
 
         Theme.Play("swipe");
-        light.ScaleTo(0.5f, 0.2f);
+        light.ScaleTo(0.65f, 0.2f);
         chest.LocalScale = new(1.05f, 0.75f, 1);
         chest.ScaleTo(0.9f, 0.5f).Eased(Ease.OutElastic);
         back.At(chestAside.X, chestAside.Y).Turned(70).Scaled(0.2f).ScaleTo(1, 0.3f);
