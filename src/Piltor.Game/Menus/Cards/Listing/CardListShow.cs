@@ -36,7 +36,8 @@ public sealed class CardListShow : Controller<CardModel>
         Cards = listCard;
         foreach (var card in listCard)
         {
-            var item = Controller.Instantiate<CardShow>(CardElement, new CardShowModel { CardElement = card }, Content)!;
+            var item =
+                Controller.Instantiate<CardShow>(CardElement, new CardShowModel { CardElement = card }, Content)!;
             Content.Box.AnchorMax = Content.Box.AnchorMax with { Y = ItemShare * ++i };
             item.Card = card;
             item.SetCard();

@@ -17,7 +17,8 @@ public sealed class CardsStatsController : BaseController<CardModel>
         return Plate(Theme.Panel,
                 Column(
                     Heading("", 40, Theme.Saffron).Named("Name").As(out tile.CardName),
-                    Row(Text().Named("Rarity").As(out tile.Rartiry), Spacer(), Text().Named("Level").As(out tile.Level)),
+                    Row(Text().Named("Rarity").As(out tile.Rartiry), Spacer(),
+                        Text().Named("Level").As(out tile.Level)),
                     Bar(Theme.Turquoise, 308, 40).As(out tile.Progress)
                         .Holding(Heading("", 24).Named("Count").As(out tile.Count)))
                 .Spaced(8))

@@ -3,7 +3,9 @@ using static Piltor.Engine.Machines.Steps;
 
 namespace Piltor.Game.Menus.Chests.Opening;
 
-/// <summary>The screen on which every chest is opened: it shakes and bursts, and each tap turns a reward over.</summary>
+/// <summary>
+/// The screen on which every chest is opened: it shakes and bursts, and each tap turns a reward over.
+/// </summary>
 public static class ChestOpeningScreen
 {
     const string Tap = "Tap";
