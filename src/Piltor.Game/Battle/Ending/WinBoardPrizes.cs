@@ -88,8 +88,7 @@ sealed class WinBoardPrizes
 
         if (chestType is { } type)
         {
-            var look = type == ChestType.Gold ? "golden" : $"{type}";
-            chestPicture.Sprite = Resource.Load<Sprite>($"{StaticValue.SprAddressChestImagePiltor}{look}_close");
+            chestPicture.Sprite = ChestPictures.Closed(type);
             Pop(chest);
             Theme.Play("chest_shake");
         }

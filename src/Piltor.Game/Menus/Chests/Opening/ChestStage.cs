@@ -71,7 +71,7 @@ sealed class ChestStage
         yield return Wait.For(chest.ScaleTo(new Vector3(1.35f, 0.8f, 1), 0.1f));
 
         Theme.Play("chest_open");
-        picture.Sprite = Look(kind, "open");
+        picture.Sprite = ChestPictures.Open(kind);
         flash.Faded(0.85f).FadeTo(0, 0.35f);
         light.ScaleTo(1.4f, 0.3f);
         chest.ScaleTo(1.15f, 0.6f).Eased(Ease.OutElastic);
@@ -157,9 +157,6 @@ sealed class ChestStage
         Prompt("");
     }
 
-    static Sprite? Look(ChestType kind, string pose) => Resource.Load<Sprite>(
-        $"{StaticValue.SprAddressChestImagePiltor}{(kind == ChestType.Gold ? "golden" : kind)}_{pose}");
-
     static Color Colour(CardRarity? rarity) => rarity switch
     {
         CardRarity.Common => Color.Hex(0x8FE3DC),
@@ -192,7 +189,7 @@ sealed class ChestStage
         Clear();
         Tween.KillAll(back);
         title.Text = ValueUtility.Instance.PersianCardName($"{kind}_ch");
-        (picture.Sprite, rays.Color) = (Look(kind, "close"), Theme.Saffron);
+        (picture.Sprite, rays.Color) = (ChestPictures.Closed(kind), Theme.Saffron);
         light.At(chestAlone.X, chestAlone.Y).Scaled(0);
         chest.Scaled(1);
         badge.Scaled(0);
