@@ -5,8 +5,8 @@ using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
-using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Cards.Information;
+using Piltor.Game.Menus.Chests.Opening;
 
 namespace Piltor.Game;
 

@@ -41,7 +41,7 @@ sealed class CardInfoPopup
                 Layer("Light", Sunburst(520, Theme.Turquoise).Faded(0.55f)).Stretched(new(8, 8, 8, 8)).Clipping(),
                 Picture(Theme.Glow, 280, 70).Tinted(Theme.Ink).Pinned(Anchor.Bottom, y: -36),
                 Layer("Characters", info.charactersAnimation),
-                Icon("elixir", 68).Named("Elixir").Pinned(Anchor.TopRight, 12, -12)
+                Icon("elixir", 68).Named("Elixir").Pinned(Anchor.TopRight, -2, 8)
                     .Holding(Heading(size: 30).Pinned(Anchor.Centre, y: 4).As(out info.ElixirCost)),
                 Heading().Named("Level").Pinned(Anchor.Top, y: 12).As(out info.CardLevel),
                 Icon("lock", 52).Named("Padlock").Pinned(Anchor.TopLeft, 12, 12).Hidden().As(out padlock),
@@ -75,7 +75,7 @@ sealed class CardInfoPopup
             damage,
             Statistic("HitSpeed", "hit_speed", "سرعت ضربه", out info.HitSpeed),
             Statistic("DamagePerSecond", "damage_per_second", "تخریب در ثانیه", out info.DamagePerSecond),
-            Statistic("Speed", "speed", "سرعت حرکت", out info.Speed),
+            Statistic("Speed", "speed", "سرعت حرکت", out info.Speed, initial: "برق‌آسا"),
             Statistic("Range", "range", "برد", out info.Range),
             Statistic("Target", "target", "هدف", out info.Target),
             Statistic("Special", "special", "", out info.SpecialValueText).As(out info.SpecialNameText),
@@ -83,17 +83,17 @@ sealed class CardInfoPopup
                 Theme.Secondary, info.ShowChildClick).As(out info.ShowChild));
     }
 
-    static GameObject Statistic(string name, string icon, string caption, out ZarnText value) =>
+    static GameObject Statistic(string name, string icon, string caption, out ZarnText value, string initial = "") =>
         Plate(Theme.Card).Named(name).Padded(12, 4).With(new Line(vertical: false)).Spaced(8).Gathered(Gather.Start)
             .Holding(
                 Icon(icon, 40),
                 Text(caption, Theme.Note with { Weight = FontWeight.Bold, Align = TextAlign.Right })
                     .Named("Caption").Growing(),
-                Text("-", Theme.Body with { Weight = FontWeight.Black }).Named("Value").As(out value));
+                Text(initial, Theme.Body with { Weight = FontWeight.Black }).Named("Value").As(out value));
 
     GameObject Footer() =>
         Row(
-            Text("", Theme.Warning with { Align = TextAlign.Right }).Named("Unlocking").Growing().Hidden()
+            Text("", Theme.Warning with { Size = 19, Align = TextAlign.Right }).Named("Unlocking").Growing().Hidden()
                 .As(out unlocking).As(out info.ReachLevelText),
             Text("", Theme.Body with { Size = 21, Wraps = true }).Named("Advice").Growing().Hidden().As(out advice),
             Row(Icon("star", 44), Heading("به بالاترین سطح رسیده است", 26, Theme.Saffron), Icon("star", 44))
@@ -102,7 +102,7 @@ sealed class CardInfoPopup
                 Row(Number().As(out upgradePrice), Icon("pistachio", 30)).Spaced(4), Upgrade).As(out upgrade),
             Offer("FullUpgrade", "ارتقای کامل", Theme.Primary, Heading(size: 20).As(out info.FullUpgradeText))
                 .As(out fullUpgrade),
-            Offer("Buy", "خرید", Theme.Primary, Heading(size: 22).As(out info.PriceText)).As(out buy))
+            Offer("Buy", "خرید", Theme.Primary, Heading(size: 22).As(out info.PriceText)).Sized(250).As(out buy))
         .Gathered(Gather.Centre).Sized(height: 72);
 
     static GameObject Offer(string name, string caption, ButtonLook look, GameObject price, Action? clicked = null) =>
