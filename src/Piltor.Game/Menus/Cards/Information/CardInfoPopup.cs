@@ -39,7 +39,6 @@ sealed class CardInfoPopup
             .Set<Shape>(frame => (frame.Border, frame.BorderWidth) = (Theme.Ink, 4))
             .Holding(
                 Layer("Light", Sunburst(520, Theme.Turquoise).Faded(0.55f)).Stretched(new(8, 8, 8, 8)).Clipping(),
-                Picture(Theme.Glow, 280, 70).Tinted(Theme.Ink).Pinned(Anchor.Bottom, y: -36),
                 Layer("Characters", info.charactersAnimation),
                 Icon("elixir", 68).Named("Elixir").Pinned(Anchor.TopRight, -2, 8)
                     .Holding(Heading(size: 30).Pinned(Anchor.Centre, y: 4).As(out info.ElixirCost)),
