@@ -14,6 +14,8 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     /// <summary>Carries the menu's state machines.</summary>
     public GameObject FSMController = null!;
 
+    public GameObject ArenaList = null!;
+
     public GameObject ChestOpening = null!;
 
     public GameObject LevelUpPanel = null!;

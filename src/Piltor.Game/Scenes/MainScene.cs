@@ -11,6 +11,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.SpecialMode;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -64,7 +65,10 @@ static class MainScene
     }
 
     static GameObject BattlePage(MainSceneContainer menu) => Group("Home",
-        BattleButton.Build().Pinned(Anchor.TopRight, -32, 190),
+        ArenaCircle.Build().Pinned(Anchor.Top, y: 6),
+        ArenaList.Opener().Pinned(Anchor.Top, y: 348),
+        SpecialModeButton.Build().Pinned(Anchor.TopRight, -28, 170),
+        BattleButton.Build().Pinned(Anchor.BottomRight, -28, -28),
 
         Column(
             FreeChestButton.Build(),
@@ -77,6 +81,9 @@ static class MainScene
     static GameObject[] Popups(MainSceneContainer menu) =>
     [
         Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
+
+        ArenaInfoPanel.Build().As(out var arenaDetails),
+        ArenaList.Build(arenaDetails).As(out menu.ArenaList),
 
         UpgradePopup.Build(menu),
         LevelUpPopup.Build().As(out menu.LevelUpPanel),

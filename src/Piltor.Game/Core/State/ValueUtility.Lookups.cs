@@ -37,6 +37,8 @@ public sealed partial class ValueUtility
 
     public ExperienceModel? LevelRow(int level) => Config.ExprienceConfigs.Find(row => row.Level == Math.Max(level, 1));
 
+    public ArenaModel? Arena(int level) => Config.ArenaConfig.Find(arena => arena.Level == level);
+
     public List<CardModel> BattleCards() => player.CardsFound.FindAll(card => card.IsBattleCard);
 
     public TowerModel GetTowerByLevel(int level) => LevelRow(level)?.KingeTower is not { } tower ? new() : new()
