@@ -24,8 +24,8 @@ public sealed class CardFace : Component
             Patch(Theme.Ink.WithAlpha(0.7f), 11 * scale).Sized(88 * scale, 25 * scale)
                 .Pinned(Anchor.Bottom, y: -11 * scale)
                 .Holding(Heading(size: 17 * scale).Named("Level").As(out face.CardLevel)),
-            Icon("elixir", 46 * scale).Pinned(Anchor.TopRight, 9 * scale, -9 * scale)
-                .Holding(Heading(size: 22 * scale).Named("Elixir").At(0, 4 * scale).As(out face.ElixirCount)));
+            Icon("elixir", 54 * scale).Pinned(Anchor.TopRight, 12 * scale, -11 * scale)
+                .Holding(Heading(size: 22 * scale).Named("Elixir").At(0, 5 * scale).As(out face.ElixirCount)));
     }
 
     /// <param name="loadAsync">Loads the picture in the background.</param>

@@ -1,3 +1,5 @@
+using Piltor.Game.Menus.Cards.Information;
+using Piltor.Game.Menus.Cards.Upgrade;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Cards;
@@ -21,18 +23,19 @@ public abstract class TilePopup : Component
     public virtual void Infoclick()
     {
         Close();
-        // Wired up with the popup that it opens.
+        CardInfoPopupContainer.Instace.Model = Shown;
     }
 
     public void UpgradeClick()
     {
         Close();
-        // Wired up with the popup that it opens.
+        UpgradePopup.Open(Shown.CardName);
     }
 
     /// <summary>The controller's object is always active, so that it hears of taps while the popup is hidden.</summary>
     protected GameObject BuildPopup(string name, GameObject? extraButton = null)
     {
+        // The face leads to the information too, whose button gives way to that of an upgrade.
         var window = Plate(Theme.Card, Column(
                 CardFace.Build(out Face, 1.12f).Clickable("Face", Infoclick),
                 Choice("Upgrade", "ارتقا", Theme.Positive, UpgradeClick).As(out UpgradeButton),

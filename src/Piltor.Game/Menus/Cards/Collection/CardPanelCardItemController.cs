@@ -1,3 +1,4 @@
+using Piltor.Game.Menus.Cards.Information;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -18,8 +19,12 @@ public sealed class CardPanelCardItemController : CardTile
     public static GameObject Build()
     {
         var tile = new CardPanelCardItemController();
-        var missing = Row(Icon("lock", 24), Heading("پیدا نشده", 17, Theme.Plaster)).Spaced(4).Named("Missing")
-            .Sized(height: 28).Pinned(Anchor.Bottom).Clickable("Missing", tile.Infoclick);
+        var missing = Row(Icon("lock", 24), Heading("پیدا نشده", 17, Theme.Plaster)).Spaced(4)
+            .Sized(height: 28).Pinned(Anchor.Bottom).Clickable("Missing", () =>
+            {
+                CardInfoPopupContainer.Instace.IsOwner = false;
+                tile.Infoclick();
+            });
         var machine = new StateMachine().Variable<bool>(IsOwnerName, out var owned).FromAny(Bound, "Looking")
             .State("Looking", If(() => owned.Value, "Yes", "No")).On("Yes", "Owned").On("No", "Missing")
             .State("Owned", Hide(missing))
@@ -68,10 +73,7 @@ public sealed class CardPanelCardItemController : CardTile
             new CardMessage { Card = Card, IsOwner = Card.IsOwner, CardObjet = GameObject });
     }
 
-    public void Infoclick()
-    {
-        // Wired up with the popup that it opens.
-    }
+    public void Infoclick() => CardInfoPopupContainer.Instace.Model = Card;
 
     protected override void OnCreate() => this.Listen(StaticValue.AnimReload, AnimReload);
 

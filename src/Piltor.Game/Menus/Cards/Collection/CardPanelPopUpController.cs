@@ -1,3 +1,5 @@
+using Piltor.Game.Menus.Cards.Information;
+
 namespace Piltor.Game.Menus.Cards.Collection;
 
 /// <summary>The popup of a collection tile, from which its card can be put into the deck.</summary>
@@ -36,7 +38,7 @@ public sealed class CardPanelPopUpController : TilePopup
         base.OnCreate();
         this.Listen<CardMessage>(StaticValue.CardPanelPopupMessage, message =>
         {
-            // Wired up with the popup that it opens.
+            CardInfoPopupContainer.Instace.IsOwner = message.IsOwner;
             (lastTap.Value, CurrentModel) = (message, message.Card);
             Open(message, message.IsOwner);
             UseButton.Interactable = message.IsOwner;

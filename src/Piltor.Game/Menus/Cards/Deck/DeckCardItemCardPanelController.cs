@@ -33,7 +33,8 @@ public sealed class DeckCardItemCardPanelController : CardTile
 
         var bar = NeedsCopies ? CardProgress : CardUpgradeProgress;
         ShowFoot(bar.GameObject);
-        bar.Show(Card.UpgradeCurrentProgress, Card.UpgradeMaxProgress == 0 ? NeededWhenUnknown : Card.UpgradeMaxProgress);
+        bar.Show(Card.UpgradeCurrentProgress,
+            Card.UpgradeMaxProgress == 0 ? NeededWhenUnknown : Card.UpgradeMaxProgress);
     }
 
     public void ChangeFullUpgradeActive(bool active) => FullUpgradeImage.IsActive = active;
@@ -65,7 +66,8 @@ public sealed class DeckCardItemCardPanelController : CardTile
         CardChange.Change(Card, other);
         SetDetail(false);
 
-        var vacated = CardPanelController.objCards.First(entry => entry.Key.CardId == leaving).Value.Require<CardTile>();
+        var vacated = CardPanelController.objCards.First(entry => entry.Key.CardId == leaving)
+            .Value.Require<CardTile>();
         vacated.SetDetail(false);
         vacated.Flip();
         Theme.Play("card_flip");

@@ -1,3 +1,5 @@
+using Piltor.Game.Menus.Cards.Information;
+
 namespace Piltor.Game.Menus.Cards.Deck;
 
 /// <summary>The popup of a deck tile.</summary>
@@ -11,7 +13,7 @@ public sealed class DeckCardPopUpController : TilePopup
 
     public override void Infoclick()
     {
-        // Wired up with the popup that it opens.
+        CardInfoPopupContainer.Instace.IsOwner = true;
         base.Infoclick();
     }
 
