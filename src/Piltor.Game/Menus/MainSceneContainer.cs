@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Menus.Chests.Win;
 
 namespace Piltor.Game.Menus;
 
@@ -17,6 +18,10 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public GameObject ArenaList = null!;
 
     public GameObject ChestOpening = null!;
+
+    public WinChestController WinChestController = null!;
+
+    public WinChestPanel WinChestPanel = null!;
 
     public GameObject LevelUpPanel = null!;
 

@@ -9,6 +9,7 @@ using Piltor.Game.Menus.Chests.Crown;
 using Piltor.Game.Menus.Chests.Free;
 using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Cards.Collection;
+using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
 using Piltor.Game.Menus.SpecialMode;
@@ -69,6 +70,8 @@ static class MainScene
         ArenaList.Opener().Pinned(Anchor.Top, y: 348),
         SpecialModeButton.Build().Pinned(Anchor.TopRight, -28, 170),
         BattleButton.Build().Pinned(Anchor.BottomRight, -28, -28),
+        WinChestRow.Build(menu).Pinned(Anchor.Bottom, y: -12),
+        BattleButton.Build().Pinned(Anchor.TopRight, -32, 190),
 
         Column(
             FreeChestButton.Build(),
@@ -90,6 +93,8 @@ static class MainScene
 
         ChestOpeningScreen.Build(menu).As(out menu.ChestOpening),
         CardInfoPopupContainer.Build(),
+
+        WinChestPanel.Build(menu),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
     ];

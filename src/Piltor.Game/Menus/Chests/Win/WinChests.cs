@@ -1,0 +1,52 @@
+using Piltor.Game.Commerce.Notifications;
+
+namespace Piltor.Game.Menus.Chests.Win;
+
+public enum SlotCondition { Empty = -1, Locked = 1, Unlocking, Ready }
+
+/// <summary>The player's win chests, and what the slots, the panel and both ways of opening ask of them.</summary>
+static class WinChests
+{
+    public static List<WinChestModel> All => ValueUtility.Player.CurrentWinChests ?? [];
+
+    /// <summary>Only one timer may run at a time.</summary>
+    public static bool OneIsUnlocking => All.Exists(chest => chest.Condition == SlotCondition.Unlocking);
+
+    public static WinChestModel? Find(long id) => All.Find(chest => chest.WinChestModelId == id);
+
+    public static void CancelReminder() =>
+        LocalNotificationController.Instance.CancelNotification(LocalNotificationController.WinChestId);
+
+    /// <summary>Gives the player what a chest held, shows it, and frees the chest's slot.</summary>
+    public static void Collect(WinChestModel chest, ChestModel contents, List<CardModel> cards, GameObject opening)
+    {
+        CancelReminder();
+        chest.Chest = contents;
+        ValueUtility.Instance.OpenChestInClient(cards);
+        ValueUtility.Instance.OpenChest(opening, contents);
+        All.RemoveAll(other => other.WinChestModelId == chest.WinChestModelId);
+        ValueUtility.AnnouncePlayer();
+    }
+
+    /// <summary>Seconds first: a right-to-left label then shows the hours on the left.</summary>
+    public static string Clock(TimeSpan span) => $"{span.Seconds:D2} : {span.Minutes:D2} : {(int)span.TotalHours:D2}";
+
+    extension(WinChestModel chest)
+    {
+        public ChestType Kind => chest.Chest.Chest.ChestType;
+
+        public int KindCode => chest.Kind == ChestType.Wooden ? 0 : (int)chest.Kind - 1;
+
+        public int SecondsLeft => (int)(chest.TimeRemaining / TimeSpan.TicksPerSecond);
+
+        public SlotCondition Condition => !chest.Started ? SlotCondition.Locked
+            : chest.TimeRemaining > 0 ? SlotCondition.Unlocking
+            : SlotCondition.Ready;
+
+        public int GemsToOpen => chest.Started
+            ? Prices.GemsToOpenUnlocking(new(chest.TimeRemaining))
+            : Prices.GemsToOpenLocked(chest.Duration);
+
+        public int PistachiosToOpen => chest.GemsToOpen * Prices.PistachiosPerGem;
+    }
+}

@@ -1,0 +1,164 @@
+using Piltor.Game.Menus.Chests.Win;
+using Piltor.Platform.Notifications;
+
+namespace Piltor.Playthroughs.Menus;
+
+public sealed class WinChestTests
+{
+    const string Panel = "WinChestPanel";
+    const string OpenRequest = "player/OpenChest";
+
+    static readonly Profile Rich = Players.Veteran.WithCoins(5003);
+
+    static WinChestController Chests => MainSceneContainer.Instance.WinChestController;
+
+    static StateMachine Row => Chests.WinChestFsm.Require<StateMachine>();
+
+    static bool Reminds => LocalNotifications.Scheduled.Any(reminder => reminder.Id == 500);
+
+    [Fact]
+    public void A_started_chest_counts_down_across_a_restart_and_then_opens_for_nothing()
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold).WithWinChest());
+        game.TapWinChest();
+        game.Screenshot("win-chest-locked");
+        game.Tap($"{Panel}/Close");
+        game.Until(() => !game.Shows(Panel));
+        game.StartWinChest();
+        Assert.Equal("00 : 00 : 01", game.Text("Slot0/Time"));
+        Assert.True(Reminds);
+
+        game.TapWinChest(1);
+        game.Screenshot("win-chest-busy");
+        Assert.True(game.Shows($"{Panel}/Busy") && !game.Shows($"{Panel}/Start"));
+
+        var next = game.Restart(after: TimeSpan.FromMinutes(59.5)).UntilScene(Scenes.scn_main);
+        next.TapWinChest();
+        next.Until(() => next.Text($"{Panel}/Time") == "02 : 00 : 00", 30);
+        next.Until(() => !next.Shows(Panel), 4);
+        Assert.Equal("بازش کن", next.Text("Slot0/Caption"));
+
+        next.OpenWinChest();
+        var pistachios = next.CollectRewards()[^1];
+        Assert.Equal((5003 + pistachios, 5003 + pistachios), (ValueUtility.Player.Coins, next.Stored.Coins));
+        Assert.True(next.Shows("Slot0/Empty") && !next.Shows("Slot0/Chest"));
+        Assert.False(Reminds);
+    }
+
+    [Theory]
+    [InlineData(null, 6 * 7)]
+    [InlineData(1900, 3 * 7)]
+    [InlineData(599, 0)]
+    public void Opening_early_costs_the_price_shown_and_not_a_pistachio_more(int? secondsLeft, int price)
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, secondsLeft * TimeSpan.FromSeconds(1)));
+        var opened = ValueUtility.Player.OpenedWinChestCount;
+        game.TapWinChest();
+        Assert.Equal($"{price}", game.Text($"{Panel}/Price"));
+
+        game.Tap($"{Panel}/OpenNow");
+        Chests.OpenUp(ValueUtility.Player.CurrentWinChests[0].WinChestModelId);
+        var balance = 5003 - price + game.CollectRewards()[^1];
+        Assert.Equal((balance, balance), (ValueUtility.Player.Coins, game.Stored.Coins));
+        Assert.Equal(opened + 1, ValueUtility.Player.OpenedWinChestCount);
+        Assert.Single(game.Network.Sent(OpenRequest));
+    }
+
+    [Fact]
+    public void Too_few_pistachios_or_a_refusal_leaves_the_chest_and_a_usable_menu()
+    {
+        using var game = Playthrough.Start(
+            Players.Veteran.WithCoins(3).WithWinChest().WithWinChest(left: TimeSpan.Zero));
+        game.OpenWinChest();
+        Assert.Equal("پسته‌ات کم است!", game.Text("Toast/Message"));
+        Assert.Empty(game.Network.Sent(OpenRequest));
+        game.Press(Key.Back);
+        game.Until(() => !game.Shows(Panel));
+
+        game.Network.Answer("player/StartChest", "", 400);
+        game.StartWinChest();
+        Assert.StartsWith("نشد", game.Text("Toast/Message"));
+        Assert.Equal("قفل است", game.Text("Slot0/Caption"));
+        Assert.False(Reminds);
+
+        game.Network.Answer(OpenRequest, "", 400);
+        game.OpenWinChest(1);
+        game.Until(() => !game.Shows("ChestOpening"));
+        Assert.Equal(3, ValueUtility.Player.Coins);
+
+        game.Network.Restore();
+        game.OpenWinChest(1);
+        Assert.NotEmpty(game.CollectRewards());
+    }
+
+    [Fact]
+    public void A_whole_video_halves_the_wait_once()
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(50)));
+        game.TapWinChest();
+        game.Screenshot("win-chest-unlocking");
+        game.Tap($"{Panel}/Halve");
+        game.CloseVideo();
+        Assert.EndsWith("49 : 00", game.Text("Slot0/Time"));
+
+        game.TapWinChest();
+        game.Tap($"{Panel}/Halve");
+        game.WatchVideo();
+        game.Until(() => !game.Shows("Popups/Fade"));
+        game.TapWinChest();
+        game.Screenshot("win-chest-halved");
+        Assert.EndsWith("24 : 00", game.Text($"{Panel}/Time"));
+        Assert.False(game.Shows($"{Panel}/Halve"));
+    }
+
+    [Theory]
+    [InlineData(29, null)]
+    [InlineData(50, StoresName.VAS)]
+    public void No_video_is_offered_past_halfway_or_in_an_edition_without_videos(int minutes, StoresName? store)
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(minutes)), store);
+        game.TapWinChest();
+        game.Screenshot($"win-chest-no-video-{minutes}");
+        Assert.True(game.Shows($"{Panel}/OpenNow") && !game.Shows($"{Panel}/Halve"));
+    }
+
+    [Fact]
+    public void The_slots_show_each_state_and_a_day_long_wait_in_full()
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.SuperMagical)
+            .WithWinChest(ChestType.Magical, TimeSpan.FromHours(1)).WithWinChest(ChestType.Gold, TimeSpan.Zero));
+        game.Wait(1);
+        game.Screenshot("win-chests");
+        Assert.Equal([4, 3, 1, -2], Row.Get<object[]>("WinChestName")!);
+        Assert.Equal([1, 2, 3, -1], Row.Get<object[]>("WinChestCondition")!);
+
+        GameController.Instance.ShowChestAnimation = true;
+        Chests.MyReload();
+        Assert.True(game.Find("Slot2/Figure").LocalPosition.Y < 0, "The newest chest falls in from above.");
+        Assert.False(GameController.Instance.ShowChestAnimation);
+
+        ValueUtility.Player.CurrentWinChests.Single(chest => chest.Order == 0).Duration = 24;
+        game.TapWinChest();
+        game.Screenshot("win-chest-day-long");
+        Assert.Equal(("صندوق میناکاری", "00 : 00 : 24"), (game.Text($"{Panel}/Title"), game.Text($"{Panel}/Time")));
+    }
+
+    [Fact]
+    public void The_opening_action_opens_a_ready_chest_without_counting_it()
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(left: TimeSpan.Zero));
+        game.Wait(0.5);
+        var (player, machine) = (ValueUtility.Player, new StateMachine());
+        var opened = player.OpenedWinChestCount;
+        machine.Set("Id", player.CurrentWinChests[0].WinChestModelId).Variable("Id", out Variable<int> id);
+        game.Add(machine
+            .State("Opening", new OpenWinChest(id, Chests.ChestOpening, Chests.WinChestFsm) { Success = "Done" })
+                .On("Done", "Opened")
+            .State("Opened"));
+
+        game.CollectRewards();
+        Assert.Equal(("Opened", game.Stored.Coins, opened),
+            (machine.Current, player.Coins, player.OpenedWinChestCount));
+        Assert.True(game.Shows("Slot0/Empty"));
+    }
+}
