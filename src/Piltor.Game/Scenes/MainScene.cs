@@ -45,6 +45,7 @@ static class MainScene
             pages,
             Header.Build(buttons, HeaderButtons(), out var purse),
             TabBar.Build(buttons),
+            UpgradeHand.Build(),
             Layer("Popups", Popups(menu)).As(out menu.Popups),
             Layer("FlyingCoins").As(out var coins));
 
