@@ -72,7 +72,6 @@ static class MainScene
         SpecialModeButton.Build().Pinned(Anchor.TopRight, -28, 170),
         BattleButton.Build().Pinned(Anchor.BottomRight, -28, -28),
         WinChestRow.Build(menu).Pinned(Anchor.Bottom, y: -12),
-        BattleButton.Build().Pinned(Anchor.TopRight, -32, 190),
 
         Column(
             FreeChestButton.Build(),
