@@ -23,11 +23,9 @@ public sealed class ProjectileModel : Component
     {
         var rotator = ZarnRotator.Spinning(0.5f);
         rotator.FlipZ = side == CharacterType.Friend;
-        return new GameObject("Flowerpot")
-            .With(new SpriteRenderer(
-                Resource.Load<Sprite>("Sprites/Bullets/Flowerpot"))
-            { SortingOrder = Depth.Bullets }, rotator)
-            .Add<ProjectileModel>();
+        var pot = Resource.Load<Sprite>("Sprites/Bullets/Flowerpot");
+        var picture = new SpriteRenderer(pot) { SortingOrder = Depth.Bullets };
+        return new GameObject("Flowerpot").With(picture, rotator).Add<ProjectileModel>();
     }
 
     public void SetValues(DarkElixirModel power) =>
