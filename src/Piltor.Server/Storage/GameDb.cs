@@ -21,6 +21,8 @@ sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
 
     public DbSet<Report> Reports => Set<Report>();
 
+    public DbSet<Payment> Payments => Set<Payment>();
+
     public Player? Load(int playerId) => Players
         .Include(player => player.Cards)
         .Include(player => player.Chests)

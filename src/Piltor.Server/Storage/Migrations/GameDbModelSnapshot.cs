@@ -117,6 +117,46 @@ namespace Piltor.Server.Storage.Migrations
                     b.ToTable("Cards");
                 });
 
+            modelBuilder.Entity("Piltor.Server.Storage.Payment", b =>
+                {
+                    b.Property<long>("Id")
+                        .ValueGeneratedOnAdd()
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("Channel")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<DateTime>("Created")
+                        .HasColumnType("TEXT");
+
+                    b.Property<DateTime?>("Granted")
+                        .HasColumnType("TEXT");
+
+                    b.Property<int?>("GrantedTo")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int?>("PayerId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Sku")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.Property<int>("State")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<string>("Token")
+                        .IsRequired()
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("Id");
+
+                    b.HasIndex("Channel", "Token")
+                        .IsUnique();
+
+                    b.ToTable("Payments");
+                });
+
             modelBuilder.Entity("Piltor.Server.Storage.PhoneInvitation", b =>
                 {
                     b.Property<int>("Id")
