@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Piltor.Game.Core.Settings;
+using Piltor.Platform.Device;
+using Piltor.Platform.Notifications;
 
 namespace Piltor.Playthroughs.Backend;
 
@@ -35,6 +37,37 @@ public sealed class AccountCallTests : BackendTest
         Assert.NotNull(JsonConvert.DeserializeObject<ConfigViewModel>(LastSent.Reply!, strict));
         PlayerService.GetUpdate(_ => { });
         Assert.NotNull(JsonConvert.DeserializeObject<AutoUpdateModel>(LastSent.Reply!, strict));
+    }
+
+    [Fact]
+    public void A_newcomer_names_the_partner_of_the_build_and_the_device()
+    {
+        StaticValue.AdminID = [];
+        Resource.Define("AdminSetting", new TextAsset("dorvik_id = 123 \nno setting\nkey=a=b\r\nAdminID=7\n"));
+
+        StartAsNewPlayer();
+
+        var request = Game.Network.Sent("api/config")[^1];
+        Assert.Equal(["0", "123", DeviceInfo.Id, $"{Api.VersionCode}", ""],
+            new[] { "playerId", "adminId", "deviceId", "version", "vasPhone" }.Select(request.Query));
+        Assert.Equal(
+            ["AdminID=7", "dorvik_id=123"], StaticValue.AdminID.Select(entry => $"{entry.Key}={entry.Value}").Order());
+    }
+
+    [Fact]
+    public void Each_start_moves_the_come_back_reminder_and_tells_of_wins_and_upgraded_cards()
+    {
+        Restart();
+        Assert.False(StaticValue.IsUpgrade);
+        Game.World.Arrange(Me.PlayerId, player => (player.Cards[0].Level, player.Wins) = (2, 4));
+        Game.Clock.Advance(TimeSpan.FromHours(5));
+
+        Restart();
+
+        Assert.Equal((true, 4), (StaticValue.IsUpgrade, Me.LastWins));
+        var reminder = Assert.Single(LocalNotifications.Scheduled, notification => notification.Id == 5425);
+        Assert.Equal(Game.Clock.GetUtcNow().AddDays(1), reminder.Due, TimeSpan.FromSeconds(1));
+        Assert.Contains($"Exist Player: {Me.PlayerId}", Game.Errors);
     }
 
     [Fact]

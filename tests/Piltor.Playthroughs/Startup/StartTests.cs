@@ -1,4 +1,6 @@
+using Piltor.Game;
 using Piltor.Game.Core.Startup.Loading;
+using Piltor.Platform.Preferences;
 
 namespace Piltor.Playthroughs.Startup;
 
@@ -42,6 +44,42 @@ public class StartTests
         Assert.Equal($"{id}", Assert.Single(second.Network.Sent("UpdateVersion")).Query("playerId"));
 
         second.Restart().UntilScene(Scenes.scn_main, seconds: 0.5);
+    }
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("secrets.bin")]
+    [InlineData("secrets.key")]
+    public void AnUnreadableSaveIsSetAsideAndTheGameGoesOnWithANewPlayer(string damaged)
+    {
+        using var first = Playthrough.Start();
+        var (id, folder) = (first.PlayerId, first.DataFolder);
+        first.Close();
+        var file = Directory.GetFiles(folder, damaged, SearchOption.AllDirectories).Single();
+        File.WriteAllText(file, "{ \"cut");
+
+        var second = first.Restart().UntilScene(Scenes.scn_arena);
+
+        Assert.NotEqual((id, 0), (second.PlayerId, second.PlayerId));
+        Assert.Equal("{ \"cut", File.ReadAllText($"{file}.unreadable-1"));
+    }
+
+    [Fact]
+    public void APasswordSavedTheOldWayStillSignsInAndMovesToProtectedStorage()
+    {
+        using var world = new World();
+        var account = world.AddPlayer(Players.Veteran);
+        var game = world.Open();
+        SaveLibrary.Save(StaticValue.PlayerSaveAddress, account.Id);
+        SaveLibrary.Save(StaticValue.PassSaveAddress, account.Password);
+        SaveLibrary.Save(StaticValue.IntroCount, 2);
+        PiltorGame.Start();
+
+        game.UntilScene(Scenes.scn_main);
+
+        Assert.Equal(account.Id, ValueUtility.Player.PlayerId);
+        Assert.False(SaveLibrary.Exists(StaticValue.PassSaveAddress));
+        Assert.Equal(account.Password, ProtectedStorage.Get("password"));
     }
 
     [Fact]

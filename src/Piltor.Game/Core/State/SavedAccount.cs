@@ -7,7 +7,8 @@ public static class SavedAccount
 {
     const string PasswordName = "password";
 
-    public static int? PlayerId => StaticValue.GetPlayerId() is > 0 and var id ? (int)id : null;
+    /// <summary>None, too, when the password has been lost: the server would refuse the id without it.</summary>
+    public static int? PlayerId => StaticValue.GetPlayerId() is > 0 and var id && Password is not null ? (int)id : null;
 
     public static string? Password =>
         ProtectedStorage.Get(PasswordName) ?? SaveLibrary.Load<string>(StaticValue.PassSaveAddress);
