@@ -25,7 +25,8 @@ public sealed class ProjectileModel : Component
         rotator.FlipZ = side == CharacterType.Friend;
         return new GameObject("Flowerpot")
             .With(new SpriteRenderer(
-                Resource.Load<Sprite>("Sprites/Bullets/Flowerpot")) { SortingOrder = Depth.Bullets }, rotator)
+                Resource.Load<Sprite>("Sprites/Bullets/Flowerpot"))
+            { SortingOrder = Depth.Bullets }, rotator)
             .Add<ProjectileModel>();
     }
 
