@@ -35,11 +35,47 @@ public sealed class AssetTests : IDisposable
                 Offscreen.Paint(48, 48, painter => painter.Draw(Sprite.Read(file), new(0, 0, 48, 48), Tint.None))));
     }
 
+    [Fact]
+    public void TheAssetsStayUnderThirtyMegabytes()
+    {
+        var files = new DirectoryInfo(game.Run.Options.AssetsDirectory).EnumerateFiles("*", SearchOption.AllDirectories);
+        Assert.InRange(files.Sum(file => file.Length), 1, 30_000_000);
+    }
+
+    [Fact]
+    public void NoSoundClipsAndEveryMusicLoopMeetsItsStart()
+    {
+        var audios = Path.Combine(game.Run.Options.AssetsDirectory, "Audios");
+        Assert.All(Directory.EnumerateFiles(audios, "*.ogg", SearchOption.AllDirectories), path =>
+        {
+            var file = Path.GetRelativePath(audios, path);
+            using var reader = new NVorbis.VorbisReader(path);
+            var samples = new float[reader.TotalSamples * reader.Channels];
+            Assert.Equal(samples.Length, reader.ReadSamples(samples));
+            var peak = 0f;
+            foreach (var sample in samples)
+                peak = Math.Max(peak, Math.Abs(sample));
+            Assert.True(peak < 0.98f, $"{file} clips at {peak}.");
+            if (!file.StartsWith("Musics", StringComparison.Ordinal))
+                return;
+
+            // Round the loop, the last frame goes on to the first as smoothly as one frame goes on to the next.
+            var step = reader.Channels;
+            var jumps = new float[samples.Length - step];
+            for (var i = 0; i < jumps.Length; i++)
+                jumps[i] = Math.Abs(samples[i + step] - samples[i]);
+            Array.Sort(jumps);
+            var seam = Enumerable.Range(0, step).Max(side => Math.Abs(samples[side] - samples[^(step - side)]));
+            Assert.True(seam <= jumps[(int)(jumps.Length * 0.999)], $"{file} has a seam of {seam}.");
+        });
+    }
+
     void CheckCard(Server.Data.CardModel card)
     {
         var name = card.CardName;
         Pictures($"{StaticValue.SprAddressCardImage}{name}", $"{StaticValue.CardUpgradeImageAddress}{name}",
-            $"{StaticValue.SprAddressDisableCardImage}{name}_gray", $"Sprites/Numbers/ElixirCount{card.ElixirCost}");
+            $"{StaticValue.SprAddressDisableCardImage}{name}_gray", $"Sprites/Numbers/ElixirCount{card.ElixirCost}",
+            $"Sprites/Cards/Frames/spr_{card.Rarity}");
         Sounds($"SFX/Ravi/sfx_desc_{name}", $"SFX/Troops/{name}/Spawn", $"SFX/Troops/{name}/Attack", $"SFX/Troops/{name}/Die");
         Names($"{name}", $"{name}_Des", $"{card.Rarity}", $"{card.Type}", $"{card.Target}");
         if (card.IsLock)
@@ -48,6 +84,10 @@ public sealed class AssetTests : IDisposable
             Names($"{name}_{card.SpecialPowerType}");
         if (card.AttackType == AttackType.Ranged)
             Pictures($"Sprites/Bullets/{card.BulletName}");
+        if (name == CardName.Janitor)
+            Sounds("SFX/Battle/stun");
+        if (name is CardName.Goat or CardName.GoatFlock)
+            Sounds("SFX/Battle/puff");
 
         // A blow marked "Hit" never kills the one who deals it.
         var blow = card.DeathByAttack ? "@StartAttack@EndAttack" : "@Hit@EndAttack";
@@ -89,8 +129,13 @@ public sealed class AssetTests : IDisposable
             Rig($"Effects/{effect}", [], "Play");
         foreach (var emoji in (string[])["Happy", "Sad", "Angry", "Surprised", "Like"])
             Rig($"Emoji/{emoji}", [], "Idle");
-        Pictures("Sprites/Bullets/Flowerpot", "Sprites/Bullets/Pebble", "Sprites/Hand");
-        Sounds("SFX/Tower/Attack", "SFX/Tower/PunchCooler", "SFX/Tower/Throw", "SFX/Tower/Shout", "SFX/Tower/Die");
+        Pictures("Sprites/Bullets/Flowerpot", "Sprites/Bullets/Pebble", "Sprites/Hand", "Sprites/TroopBar/Friend",
+            "Sprites/TroopBar/Enemy", "Sprites/TroopBar/frame");
+        Sounds("SFX/Tower/Attack", "SFX/Tower/PunchCooler", "SFX/Tower/Throw", "SFX/Tower/Shout", "SFX/Tower/Die",
+            "SFX/Battle/gale", "SFX/Battle/hit", "SFX/Battle/pot_hit");
+        string[] moods = ["Talk", "Cheer", "Sulk"];
+        Rig("Father", [], ["MenuStand", "Spin", .. moods]);
+        Rig("Rival", [], ["MenuStand", .. moods]);
 
         string[] prompts = ["SpecialPower", "FinishTraing", "HelloWelcome", "IntroduceEnemy", "IntroduceFather",
             "Omg1", "Omg2", "PlaceCard1", "PlaceCard2", "PlaceCard3", "PlaceCard4", "TakeCare"];
@@ -116,8 +161,8 @@ public sealed class AssetTests : IDisposable
             Pictures($"{StaticValue.SprAddressArenaImage}/spr_arena{arena.Level}_preview");
         foreach (var order in Data.Config.PistachioPlackages.Select(package => package.PistachioOrder).Distinct())
             Pictures($"Sprites/Shop/spr_piltor_pack{order + 1}");
-        Pictures($"{StaticValue.SprAddressCoinImage}/spr_gem_pack1", "Sprites/Menu/backdrop", "Sprites/Logo");
-        Rig("Father", [], "MenuStand", "Spin");
+        Pictures($"{StaticValue.SprAddressCoinImage}/spr_gem_pack1", "Sprites/Menu/backdrop", "Sprites/Logo",
+            "Sprites/Icon");
         Sounds("Musics/music_Menu");
     }
 

@@ -16,6 +16,13 @@ static partial class Portraits
         ["Legendary"] = ("#FFF3C4", "#1FA6A8"),
     };
 
+    // A card that brings a crowd shows several of its figure, from the back to the front, each with an offset in the
+    // rig's pixels and a scale, within a crop of its own.
+    static readonly Dictionary<string, (Rect Crop, (float X, float Y, float Scale)[] Figures)> Crowds = new()
+    {
+        ["GoatFlock"] = (new(-80, -178, 175, 210), [(-62, -46, 0.74f), (-8, -62, 0.7f), (6, 8, 0.94f)]),
+    };
+
     /// <summary>The cards of the game's data, with their rarities.</summary>
     public static List<(string Name, string Rarity)> Cards()
     {
@@ -30,7 +37,8 @@ static partial class Portraits
     {
         foreach (var (name, rarity) in Cards())
         {
-            var crop = Assets.Rig(name).Portrait ?? throw new InvalidDataException($"{name} has no data-portrait.");
+            var crop = Crowds.TryGetValue(name, out var crowd) ? crowd.Crop
+                : Assets.Rig(name).Portrait ?? throw new InvalidDataException($"{name} has no data-portrait.");
             var portrait = Compose(name, rarity, crop);
             Save($"spr_{name}", portrait);
             Save($"Disabled/spr_{name}_gray", HexColor().Replace(portrait, Grey));
@@ -57,12 +65,22 @@ static partial class Portraits
             <g clip-path="url(#cardEdge)">
             <rect width="150" height="180" fill="url(#cardSky)"/>
             <path d="M75-14l26 26h37v37l26 26-26 26v37h-37l-26 26-26-26H12v-37l-26-26 26-26V12h37z" fill="#FFFFFF" opacity=".22"/>
-            <g transform="scale({scale:0.###}) translate({shift.X:0.#} {shift.Y:0.#})">{AsGroup($"Rigs/{name}")}</g>
+            <g transform="scale({scale:0.###}) translate({shift.X:0.#} {shift.Y:0.#})">{Figures(name)}</g>
             </g>
             {AsGroup($"Sprites/Cards/Frames/spr_{rarity}")}
             </svg>
 
             """);
+    }
+
+    static string Figures(string name)
+    {
+        var figure = AsGroup($"Rigs/{name}");
+        if (!Crowds.TryGetValue(name, out var crowd))
+            return figure;
+
+        return string.Concat(crowd.Figures.Select(one => string.Create(CultureInfo.InvariantCulture,
+            $"""<g transform="translate({one.X:0.#} {one.Y:0.#}) scale({one.Scale:0.###})">{figure}</g>""")));
     }
 
     /// <summary>What a picture shows at rest, as an element to put into another.</summary>
