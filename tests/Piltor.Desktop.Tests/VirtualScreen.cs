@@ -24,6 +24,16 @@ public sealed class VirtualScreen : IDisposable
 
     public void ResizeWindow(int width, int height) => OnWindow("windowsize", "--sync", "%1", $"{width}", $"{height}");
 
+    /// <summary>Marks the window hidden or shown again, as a window manager does when it is minimised and restored.</summary>
+    public void Minimise(bool minimised = true)
+    {
+        var window = Execute("xdotool", "search", "--sync", "--onlyvisible", "--class", "piltor")[0];
+        if (minimised)
+            Execute("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
+        else
+            Execute("xprop", "-id", window, "-remove", "_NET_WM_STATE");
+    }
+
     /// <summary>Clicks at a pixel of the virtual screen, with no pause within or between the clicks.</summary>
     public void Click(int x, int y, int times = 1) =>
         Execute("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
@@ -39,9 +49,11 @@ public sealed class VirtualScreen : IDisposable
     void OnWindow(params string[] command) =>
         Execute("xdotool", ["search", "--sync", "--onlyvisible", "--class", "piltor", .. command]);
 
-    void Execute(string program, params string[] arguments)
+    /// <summary>Runs a tool to its end, and returns what it printed.</summary>
+    string[] Execute(string program, params string[] arguments)
     {
         using var tool = new ChildProcess(display, program, arguments);
         Assert.True(tool.WaitForExit() == 0, $"{program} failed: {string.Join('\n', tool.Errors)}");
+        return [.. tool.Unread];
     }
 }

@@ -48,6 +48,21 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void MinimisingPausesTheGameUntilItIsRestored()
+    {
+        using var screen = new VirtualScreen();
+        using var form = OpenForm(screen);
+
+        screen.Minimise();
+        Assert.Empty(form.ReadUntil("paused"));
+        screen.Click(100, 40);
+        screen.Minimise(false);
+        Assert.Empty(form.ReadUntil("resumed"));
+
+        Assert.Equal(["clicked"], Leave(screen, form));
+    }
+
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
     {
         using var game = ChildProcess.Dotnet(display: null, "piltor");
