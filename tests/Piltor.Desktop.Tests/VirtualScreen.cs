@@ -27,12 +27,14 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Marks the window hidden or shown again, as a window manager does when it is minimised and restored.</summary>
     public void Minimise(bool minimised = true)
     {
-        var window = Execute("xdotool", "search", "--sync", "--onlyvisible", "--class", "piltor")[0];
         if (minimised)
-            Execute("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
+            OnProperty("-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
         else
-            Execute("xprop", "-id", window, "-remove", "_NET_WM_STATE");
+            OnProperty("-remove", "_NET_WM_STATE");
     }
+
+    /// <summary>What the window tells the window manager under that name, as xprop shows it.</summary>
+    public string Property(string name) => string.Join('\n', OnProperty(name));
 
     /// <summary>Clicks at a pixel of the virtual screen, with no pause within or between the clicks.</summary>
     public void Click(int x, int y, int times = 1) =>
@@ -46,8 +48,10 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    void OnWindow(params string[] command) =>
+    string[] OnWindow(params string[] command) =>
         Execute("xdotool", ["search", "--sync", "--onlyvisible", "--class", "piltor", .. command]);
+
+    string[] OnProperty(params string[] command) => Execute("xprop", ["-id", OnWindow()[0], .. command]);
 
     /// <summary>Runs a tool to its end, and returns what it printed.</summary>
     string[] Execute(string program, params string[] arguments)

@@ -48,10 +48,12 @@ public class WindowTests
     }
 
     [LinuxFact]
-    public void MinimisingPausesTheGameUntilItIsRestored()
+    public void TheWindowHasItsNameAndIcon_AndMinimisingPausesTheGameUntilItIsRestored()
     {
         using var screen = new VirtualScreen();
         using var form = OpenForm(screen);
+        Assert.EndsWith("= \"پیلتور\"", screen.Property("_NET_WM_NAME"));
+        Assert.Matches(@"Icon \(\d{2,} x \d{2,}\)", screen.Property("_NET_WM_ICON"));
 
         screen.Minimise();
         Assert.Empty(form.ReadUntil("paused"));
