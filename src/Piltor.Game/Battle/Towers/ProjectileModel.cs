@@ -23,9 +23,9 @@ public sealed class ProjectileModel : Component
     {
         var rotator = ZarnRotator.Spinning(0.5f);
         rotator.FlipZ = side == CharacterType.Friend;
+        var pot = Resource.Load<Sprite>("Sprites/Bullets/Flowerpot");
         return new GameObject("Flowerpot")
-            .With(new SpriteRenderer(
-                Resource.Load<Sprite>("Sprites/Bullets/Flowerpot")) { SortingOrder = Depth.Bullets }, rotator)
+            .With(new SpriteRenderer(pot) { SortingOrder = Depth.Bullets }, rotator)
             .Add<ProjectileModel>();
     }
 
