@@ -46,5 +46,7 @@ static class TestForm
             if (Input.WentDown(Key.Back))
                 App.Quit();
         }
+
+        protected override void OnAppPause(bool paused) => Console.WriteLine(paused ? "paused" : "resumed");
     }
 }

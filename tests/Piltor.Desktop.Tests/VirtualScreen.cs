@@ -24,6 +24,18 @@ public sealed class VirtualScreen : IDisposable
 
     public void ResizeWindow(int width, int height) => OnWindow("windowsize", "--sync", "%1", $"{width}", $"{height}");
 
+    /// <summary>Marks the window hidden or shown again, as a window manager does when it is minimised and restored.</summary>
+    public void Minimise(bool minimised = true)
+    {
+        if (minimised)
+            OnProperty("-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
+        else
+            OnProperty("-remove", "_NET_WM_STATE");
+    }
+
+    /// <summary>What the window tells the window manager under that name, as xprop shows it.</summary>
+    public string Property(string name) => string.Join('\n', OnProperty(name));
+
     /// <summary>Clicks at a pixel of the virtual screen, with no pause within or between the clicks.</summary>
     public void Click(int x, int y, int times = 1) =>
         Execute("xdotool", "mousemove", $"{x}", $"{y}", "click", "--repeat", $"{times}", "--delay", "0", "1");
@@ -36,12 +48,16 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    void OnWindow(params string[] command) =>
+    string[] OnWindow(params string[] command) =>
         Execute("xdotool", ["search", "--sync", "--onlyvisible", "--class", "piltor", .. command]);
 
-    void Execute(string program, params string[] arguments)
+    string[] OnProperty(params string[] command) => Execute("xprop", ["-id", OnWindow()[0], .. command]);
+
+    /// <summary>Runs a tool to its end, and returns what it printed.</summary>
+    string[] Execute(string program, params string[] arguments)
     {
         using var tool = new ChildProcess(display, program, arguments);
         Assert.True(tool.WaitForExit() == 0, $"{program} failed: {string.Join('\n', tool.Errors)}");
+        return [.. tool.Unread];
     }
 }

@@ -48,6 +48,23 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void TheWindowHasItsNameAndIcon_AndMinimisingPausesTheGameUntilItIsRestored()
+    {
+        using var screen = new VirtualScreen();
+        using var form = OpenForm(screen);
+        Assert.EndsWith("= \"پیلتور\"", screen.Property("_NET_WM_NAME"));
+        Assert.Matches(@"Icon \(\d{2,} x \d{2,}\)", screen.Property("_NET_WM_ICON"));
+
+        screen.Minimise();
+        Assert.Empty(form.ReadUntil("paused"));
+        screen.Click(100, 40);
+        screen.Minimise(false);
+        Assert.Empty(form.ReadUntil("resumed"));
+
+        Assert.Equal(["clicked"], Leave(screen, form));
+    }
+
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
     {
         using var game = ChildProcess.Dotnet(display: null, "piltor");

@@ -30,7 +30,8 @@ public sealed class ChildProcess : IDisposable
                     ["WAYLAND_DISPLAY"] = null,
                     ["XMODIFIERS"] = null,
                     ["SDL_VIDEO_DRIVER"] = null,
-                    ["SDL_AUDIO_DRIVER"] = "none",
+                    // Left to find out for itself that a machine without a sound card has none.
+                    ["SDL_AUDIO_DRIVER"] = null,
                     ["LC_ALL"] = "C.UTF-8",
                 },
             },

@@ -17,7 +17,7 @@ public sealed class Mixer : IDisposable
     readonly List<Voice> voices = [];
     readonly Lock mixing = new();
     float limit = 1;
-    Exception? failure;
+    Failure? failure;
 
     internal Mixer() { }
 
@@ -62,7 +62,7 @@ public sealed class Mixer : IDisposable
     }
 
     /// <summary>What went wrong on the device's thread, which has no log of its own.</summary>
-    internal Exception? TakeFailure() => Interlocked.Exchange(ref failure, null);
+    internal Failure? TakeFailure() => Interlocked.Exchange(ref failure, null);
 
     bool TryMix(Voice voice, Span<Vector2> mix)
     {
@@ -72,7 +72,7 @@ public sealed class Mixer : IDisposable
         }
         catch (Exception error)
         {
-            failure = error;
+            failure = new(voice.Clip, error);
             return false;
         }
     }
@@ -88,3 +88,6 @@ public sealed class Mixer : IDisposable
         }
     }
 }
+
+/// <summary>A clip that could not be played to its end, such as one whose file has gone since it was loaded.</summary>
+sealed record Failure(AudioClip Clip, Exception Error);

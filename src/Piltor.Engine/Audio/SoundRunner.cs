@@ -61,7 +61,7 @@ sealed class SoundRunner
                 list[i].Step(seconds);
         }
 
-        if (Mixer.TakeFailure() is { } error)
-            Log.Warning($"Could not play a sound: {error.Message}");
+        if (Mixer.TakeFailure() is { } failed)
+            Log.Warning($"Could not play the sound at '{failed.Clip.File}': {failed.Error.Message}");
     }
 }

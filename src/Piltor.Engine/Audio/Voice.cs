@@ -19,6 +19,8 @@ sealed class Voice(AudioClip clip, bool loop, float fadeSeconds, bool fadesIn) :
     double position = 3;
     int framesPastEnd;
 
+    public AudioClip Clip => clip;
+
     public float Volume { set => volume = value; }
 
     public bool IsPaused { set => isPaused = value; }

@@ -132,6 +132,25 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0.45, heard.Average(sample => sample * sample), 0.08);
     }
 
+    [Fact]
+    public void A_clip_whose_file_was_spoilt_after_loading_is_logged_with_its_path_and_the_others_play_on()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var file = Path.Combine(folder.FullName, "spoilt.ogg");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Audio/Clips/short.ogg"), file);
+        var spoilt = AudioClip.Read(file);
+        File.WriteAllText(file, "no longer a sound");
+
+        Sound.PlayEffect(spoilt);
+        Sound.PlayEffect(Short);
+        Assert.Equal(0.5, Peak(0.2), 0.05);
+        game.Step();
+
+        var warning = Assert.Single(game.Logged, entry => entry.Type == LogType.Warning);
+        Assert.Contains($"'{file}'", warning.Message);
+        folder.Delete(recursive: true);
+    }
+
     static double Sine(int hertz, int frame) => 0.5 * Math.Sin(Math.Tau * hertz * frame / Mixer.SampleRate);
 
     static double Peak(double seconds) => Listen(seconds).Max(Math.Abs);
