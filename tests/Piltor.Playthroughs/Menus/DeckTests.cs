@@ -70,6 +70,10 @@ public sealed class DeckTests
         using var game = Open(Collector);
         var (coming, leaving) = (Owned(Guitarist), Owned(knight));
         (coming.SpecialAttackTimer, coming.HasSpecialAttackAnimation) = (7, !leaving.HasSpecialAttackAnimation);
+        (coming.SpecialAttackTarget, leaving.SpecialAttackTarget) =
+            (SpecialAttackTarget.Damage, SpecialAttackTarget.Speed);
+        (coming.SpecialAttackCharacterType, leaving.SpecialAttackCharacterType) =
+            (CharacterType.Enemy, CharacterType.Friend);
         var before = (Values(coming), Values(leaving));
 
         Tap(game, "Collection/Guitarist");

@@ -1,10 +1,13 @@
 using Piltor.Game.Menus.Cards.Upgrade;
+using Piltor.Playthroughs.Battle;
 
 namespace Piltor.Playthroughs.Menus;
 
 public sealed class UpgradeTests
 {
-    static readonly Profile Ready = Players.Veteran.WithCopies(CardName.knight, 12);
+    static readonly Profile Ready = Players.Veteran
+        .WithDeck(CardName.knight, CardName.archers, CardName.giant, CardName.goblin, CardName.musketeer)
+        .WithCopies(CardName.knight, 12);
 
     static CardModel Knight => ValueUtility.Player.CardsFound.First(card => card.CardName == CardName.knight);
 
@@ -27,6 +30,15 @@ public sealed class UpgradeTests
         Assert.Equal((12 - needed, 1000 - price), (Knight.UpgradeCurrentProgress, ValueUtility.Player.Coins));
 
         var shown = Holdings();
+        game.Tap("CardUpgrade/Done");
+        game.Wait(1);
+        game.Tap("Tabs/Battle");
+        game.Wait(1);
+        game.Tap("Home/StartBattle");
+        game.UntilDealt();
+        var fighter = game.Battle.MatchMakingController.PlayerDeck.Single(card => card.CardName == CardName.knight);
+        Assert.Equal((2, next.Hitpoint, next.Damage), (fighter.Level, fighter.Hitpoint, fighter.Damage));
+
         game.Restart().UntilScene(Scenes.scn_main).Step();
         Assert.Equal(shown, Holdings());
     }

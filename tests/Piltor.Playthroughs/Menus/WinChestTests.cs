@@ -91,6 +91,50 @@ public sealed class WinChestTests
         Assert.NotEmpty(game.CollectRewards());
     }
 
+    [Theory]
+    [InlineData("StartChest", false)]
+    [InlineData("StartChest", true)]
+    [InlineData("OpenChest", false)]
+    [InlineData("OpenChest", true)]
+    [InlineData("HalveReamainingTime", false)]
+    [InlineData("HalveReamainingTime", true)]
+    public void A_refused_or_lost_request_says_so_lifts_the_cover_and_changes_nothing(string request, bool lost)
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, request switch
+        {
+            "StartChest" => null,
+            _ => TimeSpan.FromMinutes(50),
+        }));
+        var chest = ValueUtility.Player.CurrentWinChests[0];
+        var before = (chest.Started, chest.Duration, ValueUtility.Player.Coins);
+        if (lost)
+            game.Network.Drop(request);
+        else
+            game.Network.Answer(request, "-1");
+
+        game.TapWinChest();
+        game.Tap(request switch
+        {
+            "StartChest" => $"{Panel}/Start",
+            "OpenChest" => $"{Panel}/OpenNow",
+            _ => $"{Panel}/Halve",
+        });
+        if (request == "HalveReamainingTime")
+            game.WatchVideo();
+
+        game.Until(() => game.Reads("نشد!"));
+        game.Until(() => !game.Shows("Popups/Fade") && !game.Shows("ChestOpening"));
+        if (lost)
+        {
+            game.Until(() => game.Shows("RequestError"));
+            game.Tap("RequestError/Dismiss");
+        }
+
+        Assert.Equal(before, (chest.Started, chest.Duration, ValueUtility.Player.Coins));
+        Assert.Same(chest, ValueUtility.Player.CurrentWinChests.Single());
+        game.Tap("Tabs/Cards");
+    }
+
     [Fact]
     public void A_whole_video_halves_the_wait_once()
     {
@@ -147,18 +191,38 @@ public sealed class WinChestTests
     public void The_opening_action_opens_a_ready_chest_without_counting_it()
     {
         using var game = Playthrough.Start(Rich.WithWinChest(left: TimeSpan.Zero));
-        game.Wait(0.5);
-        var (player, machine) = (ValueUtility.Player, new StateMachine());
-        var opened = player.OpenedWinChestCount;
-        machine.Set("Id", player.CurrentWinChests[0].WinChestModelId).Variable("Id", out Variable<int> id);
-        game.Add(machine
-            .State("Opening", new OpenWinChest(id, Chests.ChestOpening, Chests.WinChestFsm) { Success = "Done" })
-                .On("Done", "Opened")
-            .State("Opened"));
+        var opened = ValueUtility.Player.OpenedWinChestCount;
+        var machine = OpeningAction(game);
 
         game.CollectRewards();
         Assert.Equal(("Opened", game.Stored.Coins, opened),
-            (machine.Current, player.Coins, player.OpenedWinChestCount));
+            (machine.Current, ValueUtility.Player.Coins, ValueUtility.Player.OpenedWinChestCount));
         Assert.True(game.Shows("Slot0/Empty"));
+    }
+
+    [Fact]
+    public void A_refused_opening_action_closes_the_screen_and_leaves_the_chest()
+    {
+        using var game = Playthrough.Start(Rich.WithWinChest(left: TimeSpan.Zero));
+        game.Network.Answer("player/OpenWinChest", "", 400);
+        var machine = OpeningAction(game);
+
+        game.Until(() => game.Reads("نشد!"));
+        game.Until(() => !game.Shows("ChestOpening"));
+        Assert.Equal(("Opening", 5003), (machine.Current, ValueUtility.Player.Coins));
+        Assert.True(game.Shows("Slot0/Chest"));
+        game.Tap("Tabs/Cards");
+    }
+
+    static StateMachine OpeningAction(Playthrough game)
+    {
+        game.Wait(0.5);
+        var machine = new StateMachine();
+        var chest = ValueUtility.Player.CurrentWinChests[0].WinChestModelId;
+        machine.Set("Id", chest).Variable("Id", out Variable<int> id);
+        return game.Add(machine
+            .State("Opening", new OpenWinChest(id, Chests.ChestOpening, Chests.WinChestFsm) { Success = "Done" })
+                .On("Done", "Opened")
+            .State("Opened"));
     }
 }
