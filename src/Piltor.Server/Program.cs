@@ -17,7 +17,7 @@ static class Program
             await server.RunUntilInterrupted();
             return 0;
         }
-        catch (Exception error) when (error is GameDataException or IOException)
+        catch (Exception error) when (error is GameDataException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -8,28 +8,38 @@ namespace Piltor.Server.Storage;
 /// </summary>
 sealed class Store(ServerOptions options, GameData data) : IDisposable
 {
+    const string FileName = "piltor.db";
+
     readonly SemaphoreSlim turn = new(1);
     readonly Random random = options.Seed is { } seed ? new(seed) : new();
     readonly string connection = new SqliteConnectionStringBuilder
     {
-        DataSource = Path.Combine(options.DataDirectory, "piltor.db"),
+        DataSource = Path.Combine(options.DataDirectory, FileName),
     }.ToString();
 
     DbContextOptions<GameDb> Options => field ??= new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options;
 
+    /// <exception cref="IOException">The database cannot be read or written. It is left as it is.</exception>
     public void Open()
     {
         Directory.CreateDirectory(options.DataDirectory);
-        using var db = new GameDb(Options);
-
-        // Migrating takes a lock that a killed server would leave behind, so it is not done without need.
-        if (db.Database.GetPendingMigrations().Any())
+        try
         {
-            db.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
-            db.Database.Migrate();
-        }
+            using var db = new GameDb(Options);
 
-        db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
+            // Migrating takes a lock that a killed server would leave behind, so it is not done without need.
+            if (db.Database.GetPendingMigrations().Any())
+            {
+                db.Database.ExecuteSqlRaw("DROP TABLE IF EXISTS __EFMigrationsLock");
+                db.Database.Migrate();
+            }
+
+            db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL");
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"{Path.Combine(options.DataDirectory, FileName)}: {error.Message}", error);
+        }
     }
 
     public T Read<T>(Func<GameDb, T> query)

@@ -42,6 +42,59 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_killed_amid_requests_keeps_each_that_it_acknowledged()
+    {
+        var server = Serve(out var guest);
+        var player = await guest.CreatePlayer();
+        var before = await player.Coins();
+        var (sent, acknowledged) = (0, 0);
+        TaskCompletionSource enough = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task[] senders =
+        [
+            .. Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+            {
+                try
+                {
+                    while (true)
+                    {
+                        Interlocked.Increment(ref sent);
+                        if ((await player.AddCoins(1)).Body == "1" && Interlocked.Increment(ref acknowledged) == 100)
+                            enough.SetResult();
+                    }
+                }
+                catch (HttpRequestException)
+                {
+                    // The server is gone.
+                }
+            })),
+        ];
+
+        await enough.Task;
+        server.Dispose();
+        await Task.WhenAll(senders);
+
+        using (Serve(out guest))
+        {
+            var after = await (player with { Address = guest.Address }).Coins();
+            Assert.InRange(after - before, acknowledged, sent);
+        }
+    }
+
+    [Fact]
+    public void A_database_that_cannot_be_read_is_named_and_left_as_it_is()
+    {
+        var database = Path.Combine(folder.FullName, "piltor.db");
+        File.WriteAllText(database, "a page of something else");
+
+        using var server = ChildProcess.Dotnet(
+            display: null, "piltor-server", "--urls", "http://127.0.0.1:0", "--data", folder.FullName);
+
+        Assert.Equal(1, server.WaitForExit());
+        Assert.StartsWith($"{database}: ", Assert.Single(server.Errors));
+        Assert.Equal("a page of something else", File.ReadAllText(database));
+    }
+
+    [Fact]
     public async Task No_password_reaches_the_disk_or_the_most_talkative_log()
     {
         Client player;
