@@ -32,6 +32,8 @@ public sealed class CarrierTests
         game.Until(() => charge.Charged == 1, 40);
         Assert.Equal(code, Sent(game, "VasProxy/otpcharge")["pin"]);
         Assert.False(game.Shows(Panel));
+        Assert.True(game.Network.Sent("VasProxy/").All(exchange => exchange.Headers.ContainsKey("API-Key")));
+        Assert.False(game.Network.Sent(Status)[0].Headers.ContainsKey("API-Key"));
         var payment = Payments(game).Single();
         Assert.Equal((PaymentState.Paid, game.PlayerId), (payment.State, payment.PayerId));
         Assert.Equal((payment.Token, charge.Sku), ($"{game.Ask(VASService.GetTraceId)}", payment.Sku));
