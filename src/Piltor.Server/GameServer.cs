@@ -82,7 +82,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<ComputerOpponents>()
             .AddSingleton<Leaderboard>()
             .AddSingleton<Passwords>()
-            .AddSingleton<Store>();
+            .AddSingleton<Store>()
+            .AddSingleton<TrialCarrier>();
         return builder.Build();
     }
 
@@ -98,6 +99,7 @@ public sealed class GameServer : IAsyncDisposable
         api.MapChests();
         api.MapWallet();
         api.MapWheel();
+        api.MapCarrier();
         api.MapLeaderboard();
         api.MapInvitations();
         api.MapFeedback();

@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Menus.Chests.Win;
 
 namespace Piltor.Game.Menus;
@@ -28,6 +29,12 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public GameObject VasGiftPanel = null!;
 
     public AdsVideoController AdsVideoController = null!;
+
+    /// <summary>Where the code of a carrier charge is sent.</summary>
+    public VasPurchaseVerifyPanel VasPurchaseVerifyPanel = null!;
+
+    /// <summary>The text of the carrier's latest refusal, in its popup.</summary>
+    public ZarnText VasPurchaseErrorText = null!;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

@@ -1,5 +1,6 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
@@ -52,7 +53,9 @@ static class MainScene
         menu.FSMController = new GameObject("FSMController").With(
             new StateMachine().FromAny("AdsFail", "NoVideo")
                 .State("Starting", Call(music.StartPlay))
-                .State("NoVideo", Call(Complaints.VideoFailed)),
+                .State("NoVideo", Call(Complaints.VideoFailed))
+                .FromAny(VasErrorPopup.Event, "VasError")
+                .State("VasError", Call(() => VasErrorPopup.Open(menu))),
             LevelUpPopup.BuildWatch(menu.LevelUpPanel),
             ShowCoinsController.BuildMachine(coins, purse));
         return
@@ -97,5 +100,8 @@ static class MainScene
         WinChestPanel.Build(menu),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
+
+        VasPurchaseVerifyPanel.Build(menu.VasPurchaseVerifyPanel = new()),
+        VasErrorPopup.Build(menu),
     ];
 }

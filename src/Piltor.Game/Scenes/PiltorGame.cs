@@ -3,6 +3,7 @@ using Piltor.Game.Backend.Watch;
 using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Menus.Cards.Information;
@@ -51,6 +52,7 @@ public static class PiltorGame
         Keep(new AdvertiseController());
         Keep(new LocalNotificationController());
         Keep(new NotificationBanner());
+        Keep(new TrialPhone());
         Keep(new ScreenDarknessManager());
         Keep(new SetFPSto60 { CustomFrames = 60 });
     }

@@ -1,3 +1,5 @@
+using Piltor.Platform.Sms;
+
 namespace Piltor.Platform.Http;
 
 public enum RequestState { Initial, Processing, Finished, Error, Aborted, ConnectionTimedOut, TimedOut }
@@ -50,6 +52,8 @@ public sealed class HttpRequest(Uri uri, HttpMethod method, Action<HttpRequest, 
         void Leave() => Run.Current.Inbox.When(transport.Exchange(message), exchange =>
         {
             (State, var response, Error) = exchange.Result;
+            if (response?.TrialSms is { } sms)
+                SmsInbox.Heard(sms);
             ended?.Invoke(this, response);
         });
     }

@@ -13,6 +13,9 @@ public sealed class HttpResponse(int status, byte[] bytes)
 
     public byte[] Bytes => bytes;
 
+    /// <summary>A text message for this phone that came with the reply; the platform delivers it.</summary>
+    internal string? TrialSms { get; init; }
+
     /// <summary>The body as UTF-8, without a byte order mark.</summary>
     public string Text => field ??= Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 }

@@ -20,7 +20,8 @@ sealed class Transport : IDisposable
         {
             using var reply = await Client(HttpSettings.Limits).SendAsync(sent, deadline.Token).ConfigureAwait(false);
             var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-            return (RequestState.Finished, new((int)reply.StatusCode, bytes), null);
+            var sms = reply.Headers.TryGetValues(Protocol.TrialNetwork.SmsHeader, out var carried) ? carried.First() : null;
+            return (RequestState.Finished, new((int)reply.StatusCode, bytes) { TrialSms = sms }, null);
         }
         catch (Exception error)
         {

@@ -19,6 +19,7 @@ sealed record PlayerModel
     public bool AI { get; init; }
 
     public string? Phone { get; init; }
+    public string? VASPhone { get; init; }
     public int Coins { get; init; }
     public TutorialStatus TutorialStatus { get; init; }
     public SettingModel? Setting { get; init; }

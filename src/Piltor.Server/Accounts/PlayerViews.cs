@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Piltor.Server.Cards;
 using Piltor.Server.Chests;
+using Piltor.Server.Shop;
 
 namespace Piltor.Server.Accounts;
 
@@ -31,6 +32,7 @@ static class PlayerViews
             {
                 Rank = rank,
                 Phone = player.Phone,
+                VASPhone = TrialCarrier.LineOf(player),
                 Coins = player.Coins,
                 TutorialStatus = player.TutorialStatus,
                 Setting = new(player.Music, player.Sfx, player.Notifications, player.LinkToMobile),

@@ -14,6 +14,9 @@ public sealed record Client(Uri Address, RequestCheck Check, int Id, string Pass
 
     public string ContentType { get; init; } = "application/json";
 
+    /// <summary>Sent with every request, beside the check.</summary>
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+
     public Task<Reply> Get(string path) => Send(HttpMethod.Get, path);
 
     public Task<Reply> Put(string path, object? body = null) => Send(HttpMethod.Put, path, body);
@@ -32,7 +35,13 @@ public sealed record Client(Uri Address, RequestCheck Check, int Id, string Pass
         if (Sign(new(Id, Check.BodyCheck(bytes), Password, address.PathAndQuery)) is { } header)
             request.Headers.Add(RequestCheck.Header, header);
 
+        foreach (var (name, value) in Headers)
+            request.Headers.Add(name, value);
+
         using var response = await Http.SendAsync(request);
-        return new(response.StatusCode, await response.Content.ReadAsStringAsync());
+        return new(response.StatusCode, await response.Content.ReadAsStringAsync())
+        {
+            Sms = response.Headers.TryGetValues(TrialNetwork.SmsHeader, out var sms) ? sms.Single() : null,
+        };
     }
 }

@@ -6,6 +6,9 @@ namespace Piltor.Server.Tests.Support;
 
 public sealed record Reply(HttpStatusCode Status, string Body)
 {
+    /// <summary>The text message for the phone that came with the reply, as it travels.</summary>
+    public string? Sms { get; init; }
+
     public bool Refused => (int)Status is >= 400 and < 500;
 
     /// <summary>The body of a reply that must have been granted.</summary>

@@ -43,6 +43,9 @@ public sealed class GameSettings
 
     public required string RtServerAddress { get; init; }
 
+    /// <summary>The key that the carrier-billing proxy knows the game by.</summary>
+    public string GamApiKey { get; init; } = "";
+
     public required string BazaarPublicKey { get; init; }
 
     public required string IranAppsPublicKey { get; init; }

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Piltor.Platform.Device;
+using Piltor.Platform.Sms;
+using static Piltor.Game.Core.Look.Kit;
+
+namespace Piltor.Game.Commerce.Carrier;
+
+/// <summary>
+/// Where the player sends the code that the carrier texted for a charge. It reads the code from the phone's inbox by
+/// itself when the player lets it.
+/// </summary>
+public sealed class VasPurchaseVerifyPanel : Component
+{
+    const float InboxWait = 20;
+    const string Sender = "405008";
+
+    Action<bool>? _sendPinCallback;
+
+    public ZarnButton SendButton = null!;
+
+    /// <summary>The code as the player typed it.</summary>
+    public ZarnInputField PinText = null!;
+
+    public static GameObject Build(VasPurchaseVerifyPanel panel) =>
+        Dialog("VasPurchaseVerifyPanel", "تأیید خرید با قبض موبایل",
+            Column(
+                Paragraph("کد تأییدی را که با پیامک برایت آمد بنویس و بفرست. اگر اجازه بدهی، بازی خودش کد را از پیامک برمی‌دارد."),
+                Field("Pin", "کد تأیید", maxLength: 10, leftToRight: true).As(out panel.PinText),
+                Row(Button("Send", "بفرست", Theme.Positive, panel.SendPin).Sized(300).As(out panel.SendButton))
+                    .Gathered(Gather.Centre))
+            .Spaced(18),
+            width: 640)
+        .With(panel)
+        .Set<BackKey>(key => key.Pressed = panel.HidePanel)
+        .Set<PopupWindow>(window => window.Window.AddChild(
+            Picture("Sprites/Ui/close").Pinned(Anchor.TopLeft, -5, -4).Clickable("Close", panel.HidePanel)));
+
+    /// <summary>Opens the panel for a charge whose code has been sent, and starts looking for it in the inbox.</summary>
+    /// <param name="sendPinCallback">Told of each code sent: true when the carrier took it.</param>
+    public void ShowPanel(Action<bool> sendPinCallback)
+    {
+        _sendPinCallback = sendPinCallback;
+        GameObject.IsActive = true;
+        GameObject.BringToFront();
+        StopRoutines();
+        StartRoutine(Read());
+    }
+
+    public void HidePanel()
+    {
+        _sendPinCallback = null;
+        GameObject.IsActive = false;
+        GameObject.SendToBack();
+        SendButton.Interactable = true;
+    }
+
+    public void SetSendButtonInteractable(bool interactable) => SendButton.Interactable = interactable;
+
+    public void SendPin()
+    {
+        SendButton.Interactable = false;
+        VASService.PTPCharge(PinText.Text.ToEnglishNumber(), ValueUtility.Player.VASPhone, accepted =>
+        {
+            if (!accepted)
+                SendButton.Interactable = true;
+            _sendPinCallback?.Invoke(accepted);
+        });
+    }
+
+    /// <summary>The code in a text message: its digits but the last three, or none for fewer than four.</summary>
+    public static string? GetActiveCodeFromSMS(string smsBody)
+    {
+        var digits = string.Concat(smsBody.Where(char.IsAsciiDigit));
+        return digits.Length < 4 ? null : digits[..^3];
+    }
+
+    /// <summary>Waits for the carrier's message and sends its code, once the player has allowed the reading.</summary>
+    public IEnumerable<Wait> Read()
+    {
+        if (!Permissions.IsGranted(Permissions.ReadSms) || !Permissions.IsGranted(Permissions.ReceiveSms))
+        {
+            foreach (var permission in (string[])[Permissions.ReadSms, Permissions.ReceiveSms])
+            {
+                var answered = false;
+                Permissions.Request(permission, _ => answered = true);
+                yield return Wait.Until(() => answered);
+            }
+
+            if (!Permissions.IsGranted(Permissions.ReadSms) || !Permissions.IsGranted(Permissions.ReceiveSms))
+                yield break;
+        }
+
+        var start = Time.Now;
+        while (true)
+        {
+            yield return Wait.Seconds(InboxWait);
+            var messages = SMSHelper.ReadSMS(
+                start.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture),
+                start.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
+            if (messages is null)
+                yield break;
+
+            var code = messages.OrderByDescending(sms => sms.Date, StringComparer.Ordinal)
+                .Where(sms => sms.Address.Contains(Sender, StringComparison.Ordinal) && sms.Body.Trim().Length > 0)
+                .Select(sms => GetActiveCodeFromSMS(sms.Body))
+                .FirstOrDefault(code => code is not null);
+            if (code is not null)
+            {
+                PinText.Text = code;
+                SendPin();
+                yield break;
+            }
+        }
+    }
+}
