@@ -1,5 +1,6 @@
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Menus.Chests.Win;
+using Piltor.Game.Menus.Wheel;
 
 namespace Piltor.Game.Menus;
 
@@ -28,6 +29,9 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public GameObject VasGiftPanel = null!;
 
     public AdsVideoController AdsVideoController = null!;
+
+    /// <summary>The prize wheel; none in a menu without one.</summary>
+    public SpinnerController? SpinnerController;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 
