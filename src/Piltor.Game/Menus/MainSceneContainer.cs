@@ -1,6 +1,7 @@
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Menus.Chests.Win;
+using Piltor.Game.Menus.Wheel;
 
 namespace Piltor.Game.Menus;
 
@@ -35,6 +36,9 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
 
     /// <summary>The text of the carrier's latest refusal, in its popup.</summary>
     public ZarnText VasPurchaseErrorText = null!;
+
+    /// <summary>The prize wheel; none in a menu without one.</summary>
+    public SpinnerController? SpinnerController;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

@@ -14,6 +14,7 @@ using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
 using Piltor.Game.Menus.SpecialMode;
+using Piltor.Game.Menus.Wheel;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -64,6 +65,7 @@ static class MainScene
             new GameObject("Menu").With(menu, buttons, music, new GlobalMouseDownScript(), new InputNavigator()),
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
+            new GameObject("WheelOffer").With(new WheelOffer()),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
         ];
@@ -103,5 +105,6 @@ static class MainScene
 
         VasPurchaseVerifyPanel.Build(menu.VasPurchaseVerifyPanel = new()),
         VasErrorPopup.Build(menu),
+        PrizeWheel.Build(menu),
     ];
 }

@@ -51,6 +51,9 @@ sealed record Profile(Action<Visit> Apply)
 
     public Profile WithCrowns(int crowns) => new(Apply + (visit => visit.CrownChest.Crowns = crowns));
 
+    /// <summary>Has had today's turn of the prize wheel, which would otherwise come over the menu.</summary>
+    public Profile WithWheelTurned() => new(Apply + (visit => visit.Player.WheelTurned = visit.Now));
+
     Profile WithCard(CardName name, Action<OwnedCard> change) => With(player =>
     {
         player.GiveCopies(name, 0);

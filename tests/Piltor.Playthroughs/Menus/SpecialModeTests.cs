@@ -81,10 +81,12 @@ public sealed class SpecialModeTests
         Assert.Equal((1000 - price, 1000 - price, true), (ValueUtility.Player.Coins, game.Stored.Coins, IsSpecial));
     }
 
-    /// <summary>With windows from 12 to 14 and from 20 to 22.</summary>
+    /// <summary>With windows from 12 to 14 and from 20 to 22, and no prize wheel to come over them at three.</summary>
     static Playthrough Start(StoresName? store = null)
     {
-        var game = Playthrough.Start(store: store);
+        var game = Playthrough.Launch(Players.Veteran, store);
+        game.Network.Edit("config/config", reply => reply["Config"]!["Spinners"] = null);
+        game.UntilScene(Scenes.scn_main);
         var config = GameController.Instance.InitialConfig;
         (config.FirstSpecialModeStart, config.FirstSpecialModeEnd) = (At(12), At(14));
         (config.SecondSpecialModeStart, config.SecondSpecialModeEnd) = (At(20), At(22));

@@ -160,7 +160,8 @@ public sealed class WinChestTests
     [InlineData(50, StoresName.VAS)]
     public void No_video_is_offered_past_halfway_or_in_an_edition_without_videos(int minutes, StoresName? store)
     {
-        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(minutes)), store);
+        using var game = Playthrough.Start(
+            Rich.WithWheelTurned().WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(minutes)), store);
         game.TapWinChest();
         game.Screenshot($"win-chest-no-video-{minutes}");
         Assert.True(game.Shows($"{Panel}/OpenNow") && !game.Shows($"{Panel}/Halve"));

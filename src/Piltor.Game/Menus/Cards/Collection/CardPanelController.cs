@@ -22,6 +22,9 @@ public sealed class CardPanelController : Controller<CardModel>
 
     Action? _lastSort;
 
+    /// <summary>The prize wheel has been offered during this screen's life.</summary>
+    public bool spinnerIsSet;
+
     /// <summary>False while the player is choosing the deck slot that a card is to take.</summary>
     public static bool ViewMoode
     {
@@ -70,6 +73,24 @@ public sealed class CardPanelController : Controller<CardModel>
     public void ScrollToDeck() => Glide(0);
 
     public void CenterToItem(GameObject item) => Glide(Scroll.OffsetOf(item));
+
+    /// <summary>
+    /// Offers the prize wheel once a day, in the afternoon, to a player past the first battles; the carrier edition
+    /// offers it at any hour and to anyone. Asked every frame until it has offered the wheel.
+    /// </summary>
+    public void SetSpinner()
+    {
+        if (spinnerIsSet)
+            return;
+
+        var (now, last, isCarrier) = (ValueUtility.Instance.TimeNow, ValueUtility.Player.GetSpinnerRewardTime,
+            InitMarketBehavior.Instance.PublishingMarket == StoresName.VAS);
+        if ((!isCarrier && ValueUtility.Player.Wins < 2) || last?.Date == now.Date || (!isCarrier && now.Hour < 15))
+            return;
+
+        spinnerIsSet = true;
+        MainSceneContainer.InstanceOrNull?.SpinnerController?.Initialize();
+    }
 
     protected override void OnInitialize() { }
 
