@@ -90,6 +90,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         app.UseMiddleware<RequestGuard>();
         app.MapStartup();
+        app.MapTrialGateway();
 
         var api = app.MapGroup("api").WithMetadata(Access.Owner);
         api.MapAccounts();
@@ -98,6 +99,8 @@ public sealed class GameServer : IAsyncDisposable
         api.MapChests();
         api.MapWallet();
         api.MapWheel();
+        api.MapPurchases();
+        api.MapTrialStore();
         api.MapLeaderboard();
         api.MapInvitations();
         api.MapFeedback();
