@@ -1,4 +1,6 @@
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Purchases;
+using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Menus.Chests.Win;
 
 namespace Piltor.Game.Menus;
@@ -28,6 +30,14 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public GameObject VasGiftPanel = null!;
 
     public AdsVideoController AdsVideoController = null!;
+
+    /// <summary>The shop's tiles, in order.</summary>
+    public List<PistachioPackageController> PistachioPackages = [];
+
+    /// <summary>An in-window page, such as a payment gateway's, and where it goes.</summary>
+    public Template WebPageTemplate = new(WebPage.Build);
+
+    public GameObject WebPageParent = null!;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

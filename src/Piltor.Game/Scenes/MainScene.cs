@@ -1,5 +1,6 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
@@ -31,7 +32,7 @@ static class MainScene
         var (menu, buttons) = (new MainSceneContainer(), new MainMenuController());
         var music = new BackgroundMusic { Music = Resource.Load<AudioClip>(MusicPath) };
         var pages = ChangeTabController.Build(
-            Group("Shop"),
+            ShopPage.Build(menu),
 
             CardsPage.Build(),
 
@@ -61,6 +62,8 @@ static class MainScene
             new GameObject("Menu").With(menu, buttons, music, new GlobalMouseDownScript(), new InputNavigator()),
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
+            new GameObject("Market").With(new InitialMarket(), new StateMachine("Market")
+                .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
         ];
@@ -97,5 +100,7 @@ static class MainScene
         WinChestPanel.Build(menu),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
+
+        Layer("WebPages").As(out menu.WebPageParent),
     ];
 }
