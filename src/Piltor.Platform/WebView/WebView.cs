@@ -149,10 +149,12 @@ public sealed class WebView : Component
         title.Text = Document.Title;
         foreach (var child in page.Children.ToList())
             child.DestroyNow();
-        page.Holding(Document.Blocks.Select(Block));
+        var links = 0;
+        page.Holding(Document.Blocks.Select(block => Block(block, block.Link is null ? 0 : links++)));
         page.Parent?.Get<ScrollView>()?.Offset = 0;
     }
 
+    /// <param name="index">Among the page's links.</param>
     GameObject Block(WebBlock block, int index)
     {
         if (block.Link is not { } link)

@@ -40,6 +40,30 @@ static class ShopSteps
             game.Until(() => !game.Shows(PaymentPage));
         }
 
+        /// <summary>Pays in the build's channel: in the store's dialog, or on the gateway's page.</summary>
+        /// <param name="screenshot">A name for a picture of the dialog or the page, if one is wanted.</param>
+        public void Pay(StoresName store, string? screenshot = null)
+        {
+            if (store is StoresName.Cafebazaar or StoresName.IranApps)
+            {
+                game.Until(() => game.Shows(StoreDialog));
+                if (screenshot is not null)
+                {
+                    game.Wait(0.4);
+                    game.Screenshot(screenshot);
+                }
+
+                game.AnswerStore("Pay");
+                return;
+            }
+
+            game.OnPaymentPage();
+            if (screenshot is not null)
+                game.Screenshot(screenshot);
+            game.OnPaymentPage("پرداخت");
+            game.ClosePaymentPage();
+        }
+
         /// <summary>Waits until no purchase covers the menu.</summary>
         public void UntilUncovered() => game.Until(() => !game.Shows("Fade"), 20);
     }
