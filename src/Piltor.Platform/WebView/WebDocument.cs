@@ -59,7 +59,8 @@ public sealed partial record WebDocument(string Title, IReadOnlyList<WebBlock> B
         <h[1-6][^>]*>(?<heading>.*?)</h[1-6]>
         |<p[^>]*>(?<paragraph>.*?)</p>
         |<a\s[^>]*?href\s*=\s*"(?<href>[^"]*)"[^>]*>(?<caption>.*?)</a>
-        |<form\s[^>]*?method\s*=\s*"(?<method>[^"]*)"[^>]*?action\s*=\s*"(?<action>[^"]*)"[^>]*>.*?<button[^>]*>(?<button>.*?)</button>.*?</form>
+        |<form\s[^>]*?method\s*=\s*"(?<method>[^"]*)"[^>]*?action\s*=\s*"(?<action>[^"]*)"[^>]*>
+            .*?<button[^>]*>(?<button>.*?)</button>.*?</form>
         """, RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Part();
 

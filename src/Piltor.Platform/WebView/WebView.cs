@@ -158,7 +158,8 @@ public sealed class WebView : Component
     GameObject Block(WebBlock block, int index)
     {
         if (block.Link is not { } link)
-            return Plain(block.Text, new(block.IsHeading ? 30 : 22, Ink, block.IsHeading ? FontWeight.Black : FontWeight.Medium)
+            return Plain(block.Text, new(
+                block.IsHeading ? 30 : 22, Ink, block.IsHeading ? FontWeight.Black : FontWeight.Medium)
             {
                 Align = TextAlign.Right,
                 Wraps = true,

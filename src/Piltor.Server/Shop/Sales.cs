@@ -15,14 +15,15 @@ static class Sales
     };
 
     /// <summary>The product id that the game asks a channel for, as it chooses it for the build's store.</summary>
-    public static string SkuIn(this Buyable item, PaymentChannel channel) => (channel, item.OffPrice < item.Price) switch
-    {
-        (PaymentChannel.StoreBilling, true) => item.BazaarOffSKU,
-        (PaymentChannel.StoreBilling, false) => item.BazaarSKU,
-        (PaymentChannel.Gateway, _) => item.HamrahPayOffSKU,
-        (PaymentChannel.Carrier, true) => item.AmazonOffSKU,
-        _ => item.AmazonSKU,
-    };
+    public static string SkuIn(this Buyable item, PaymentChannel channel) =>
+        (channel, item.OffPrice < item.Price) switch
+        {
+            (PaymentChannel.StoreBilling, true) => item.BazaarOffSKU,
+            (PaymentChannel.StoreBilling, false) => item.BazaarSKU,
+            (PaymentChannel.Gateway, _) => item.HamrahPayOffSKU,
+            (PaymentChannel.Carrier, true) => item.AmazonOffSKU,
+            _ => item.AmazonSKU,
+        };
 
     /// <summary>The channels in which an item can be bought: a package only in those of its own store.</summary>
     public static IEnumerable<PaymentChannel> ChannelsOf(Buyable item) => item is PistachioPackage package
@@ -41,7 +42,8 @@ static class Sales
     public static Buyable? Selling(GameData data, PaymentChannel channel, string sku)
     {
         var config = data.Config;
-        IEnumerable<Buyable> all = [.. config.PistachioPlackages, .. config.CardBuyDetails, .. config.CardFullUpgradeDetails];
+        IEnumerable<Buyable> all =
+            [.. config.PistachioPlackages, .. config.CardBuyDetails, .. config.CardFullUpgradeDetails];
         return all.FirstOrDefault(item => ChannelsOf(item).Contains(channel) && item.SkuIn(channel) == sku);
     }
 

@@ -55,7 +55,8 @@ public sealed class PurchaseTests
     [InlineData(StoresName.Cafebazaar, "Decline")]
     [InlineData(StoresName.GooglePlay, null)]
     [InlineData(StoresName.GooglePlay, "آزمودن پرداخت ناموفق")]
-    public void A_cancelled_or_failed_payment_grants_nothing_and_leaves_the_shop_usable(StoresName store, string? choice)
+    public void A_cancelled_or_failed_payment_grants_nothing_and_leaves_the_shop_usable(
+        StoresName store, string? choice)
     {
         using var game = Playthrough.Start(Buyer, store);
         game.OpenShop();
@@ -187,7 +188,8 @@ public sealed class PurchaseTests
         game.UntilUncovered();
         var once = game.Stored.Coins;
 
-        game.Network.Answer("rest-api/pay-request", $$"""{"error":false,"status":"BEFORE_PAID","pay_code":"{{code}}"}""");
+        game.Network.Answer(
+            "rest-api/pay-request", $$"""{"error":false,"status":"BEFORE_PAID","pay_code":"{{code}}"}""");
         game.Tap("Package0/Buy");
         game.UntilUncovered();
         Assert.False(game.Shows(ShopSteps.PaymentPage));

@@ -17,7 +17,7 @@ public static class HamrahPayPaymentGateway
         ? own
         : StaticValue.HostName).TrimEnd('/');
 
-    /// <summary>Asks for a pay code. Exactly one of the three is called, when the gateway has answered or not.</summary>
+    /// <summary>Asks for a pay code. Exactly one of the three is called, whether the gateway answers or not.</summary>
     /// <param name="errorOccurred">Given the status and the message.</param>
     public static void Purchase(
         string sku,

@@ -47,7 +47,9 @@ public static class PurchaseJournal
         try
         {
             if (SaveLibrary.TryLoad(Key, out text))
-                return string.IsNullOrEmpty(text) ? [] : JsonConvert.DeserializeObject<OrderedDictionary<string, Entry>>(text) ?? [];
+                return string.IsNullOrEmpty(text)
+                    ? []
+                    : JsonConvert.DeserializeObject<OrderedDictionary<string, Entry>>(text) ?? [];
         }
         catch (JsonException)
         {

@@ -4,7 +4,7 @@ using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Commerce.Purchases;
 
-/// <summary>The store's purchase dialog, as a trial, and the trial service on our server that issues its tokens.</summary>
+/// <summary>The store's purchase dialog, as a trial, and the trial service on our server that gives its tokens.</summary>
 public static class TrialStore
 {
     public static IStorefront Storefront { get; } = new TrialStorefront(Ask, Charge);
@@ -49,7 +49,8 @@ public static class TrialStore
             .. config.PistachioPlackages.Select(package =>
                 ((Buyable)package, $"{package.PistachioCount.ToString(CultureInfo.InvariantCulture)} پسته")),
             .. config.CardBuyDetails.Select(offer => ((Buyable)offer, $"کارت {Card(offer.CardName)}")),
-            .. config.CardFullUpgradeDetails.Select(offer => ((Buyable)offer, $"ارتقای کامل کارت {Card(offer.CardName)}")),
+            .. config.CardFullUpgradeDetails.Select(offer =>
+                ((Buyable)offer, $"ارتقای کامل کارت {Card(offer.CardName)}")),
         ];
         var (item, what) = items.FirstOrDefault(each => each.Item.GetSKU() == sku);
         return (what ?? "محصول پیلتور", (item?.OffPrice ?? 0).ToString(CultureInfo.InvariantCulture));
