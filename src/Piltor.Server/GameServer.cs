@@ -91,6 +91,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         app.UseMiddleware<RequestGuard>();
         app.MapStartup();
+        app.MapTrialGateway();
 
         var api = app.MapGroup("api").WithMetadata(Access.Owner);
         api.MapAccounts();
@@ -100,6 +101,8 @@ public sealed class GameServer : IAsyncDisposable
         api.MapWallet();
         api.MapWheel();
         api.MapCarrier();
+        api.MapPurchases();
+        api.MapTrialStore();
         api.MapLeaderboard();
         api.MapInvitations();
         api.MapFeedback();

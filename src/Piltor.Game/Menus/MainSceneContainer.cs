@@ -1,5 +1,7 @@
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Purchases;
+using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Wheel;
 
@@ -39,6 +41,14 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
 
     /// <summary>The prize wheel; none in a menu without one.</summary>
     public SpinnerController? SpinnerController;
+
+    /// <summary>The shop's tiles, in order.</summary>
+    public List<PistachioPackageController> PistachioPackages = [];
+
+    /// <summary>An in-window page, such as a payment gateway's, and where it goes.</summary>
+    public Template WebPageTemplate = new(WebPage.Build);
+
+    public GameObject WebPageParent = null!;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

@@ -1,6 +1,7 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
@@ -33,7 +34,7 @@ static class MainScene
         var (menu, buttons) = (new MainSceneContainer(), new MainMenuController());
         var music = new BackgroundMusic { Music = Resource.Load<AudioClip>(MusicPath) };
         var pages = ChangeTabController.Build(
-            Group("Shop"),
+            ShopPage.Build(menu),
 
             CardsPage.Build(),
 
@@ -66,6 +67,8 @@ static class MainScene
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
             new GameObject("WheelOffer").With(new WheelOffer()),
+            new GameObject("Market").With(new InitialMarket(), new StateMachine("Market")
+                .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
         ];
@@ -106,5 +109,6 @@ static class MainScene
         VasPurchaseVerifyPanel.Build(menu.VasPurchaseVerifyPanel = new()),
         VasErrorPopup.Build(menu),
         PrizeWheel.Build(menu),
+        Layer("WebPages").As(out menu.WebPageParent),
     ];
 }

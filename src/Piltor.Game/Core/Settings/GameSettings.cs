@@ -37,6 +37,12 @@ public sealed class GameSettings
     /// <summary>Empty means our own server.</summary>
     public string PartnerAddress { get; init; } = "";
 
+    /// <summary>The web payment gateway's scheme and host. Empty means our own server.</summary>
+    public string GatewayAddress { get; init; } = "";
+
+    /// <summary>Where the store's pages of applications lie, such as "/app/{package}/?l=fa".</summary>
+    public string StorePageAddress { get; init; } = "";
+
     public required string SupportLink { get; init; }
 
     public required string GameChannel { get; init; }

@@ -3,7 +3,7 @@ using static Piltor.Game.Menus.Cards.Information.CardFigures;
 namespace Piltor.Game.Menus.Cards.Information;
 
 /// <summary>Fills the information popup from its card, and tells the popup's machine which mode to show.</summary>
-public abstract class BaseCardInfoPopupController<T> : Controller<T> where T : Model
+public abstract partial class BaseCardInfoPopupController<T> : Controller<T> where T : Model
 {
     /// <summary>The mode of a locked card in the builds that have no videos.</summary>
     public const string CardCollectionVasEventName = "CardCollectionVas";

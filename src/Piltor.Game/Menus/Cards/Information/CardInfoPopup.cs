@@ -99,9 +99,10 @@ sealed class CardInfoPopup
                 .Named("Highest").Hidden().As(out highest),
             Offer("Upgrade", "ارتقا", Theme.Positive,
                 Row(Number().As(out upgradePrice), Icon("pistachio", 30)).Spaced(4), Upgrade).As(out upgrade),
-            Offer("FullUpgrade", "ارتقای کامل", Theme.Primary, Heading(size: 20).As(out info.FullUpgradeText))
-                .As(out fullUpgrade),
-            Offer("Buy", "خرید", Theme.Primary, Heading(size: 22).As(out info.PriceText)).Sized(250).As(out buy))
+            Offer("FullUpgrade", "ارتقای کامل", Theme.Primary, Heading(size: 20).As(out info.FullUpgradeText),
+                info.FullUpgrade).As(out fullUpgrade),
+            Offer("Buy", "خرید", Theme.Primary, Heading(size: 22).As(out info.PriceText), info.Buy).Sized(250)
+                .As(out buy))
         .Gathered(Gather.Centre).Sized(height: 72);
 
     static GameObject Offer(string name, string caption, ButtonLook look, GameObject price, Action? clicked = null) =>

@@ -1,0 +1,70 @@
+using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Purchases;
+
+namespace Piltor.Game.Commerce.Shop;
+
+/// <summary>One pistachio package of the shop: its count, its price and discount, and its buy button.</summary>
+public sealed class PistachioPackageController : ObjectController<PistachioPackage>
+{
+    public const string PurchaseSuccess = "PurchaseSuccess";
+
+    public ZarnText CountText = null!;
+    public ZarnText PriceText = null!;
+    public ZarnText OffText = null!;
+    public GameObject OffObject = null!;
+    public Image PackageImage = null!;
+    public ZarnButton BuyButton = null!;
+    public string FsmTargetName = "Purchase FSM";
+    public StateMachine? TargetFsm;
+
+    PistachioPackage? model;
+
+    public override PistachioPackage Model
+    {
+        get => model!;
+        set => model = value;
+    }
+
+    public bool HasModel => model is not null;
+
+    public override void SetDetail()
+    {
+        if (model is null)
+            return;
+
+        GameObject.IsActive = true;
+        TargetFsm = GameObject.Machine(FsmTargetName)
+            ?? throw new InvalidOperationException($"The tile has no machine named {FsmTargetName}.");
+        CountText.Text = $"{model.PistachioCount}";
+        PriceText.Text = $"{model.OffPrice}";
+        this.LoadResAsync<Sprite>($"Sprites/Shop/spr_piltor_pack{model.PistachioOrder + 1}", sprite =>
+            PackageImage.Sprite = sprite);
+
+        var cut = model.Price - model.OffPrice;
+        OffObject.IsActive = cut > 0;
+        if (cut > 0)
+            OffText.Text = $"%{(int)((float)cut / model.Price * 100)}";
+    }
+
+    public void OnBuyClick()
+    {
+        if (model is null)
+            return;
+
+        var sku = model.GetSKU();
+        if (InitMarketBehavior.Instance.PublishingMarket == StoresName.VAS)
+            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, model.Id, () => Buy(sku));
+        else
+            Buy(sku);
+    }
+
+    /// <summary>Tells the tile's machine that the package has been bought.</summary>
+    public void SetDeactiveAndDown() => TargetFsm?.Send(PurchaseSuccess);
+
+    public void Fail()
+    {
+    }
+
+    void Buy(string sku) => MarketUtility.BeginPurchase(sku, model!.Id, ProductType.PistachioPackage,
+        OnSaleType.PistachioPackage, SetDeactiveAndDown, Fail, 0);
+}
