@@ -23,10 +23,11 @@ public sealed class ProjectileModel : Component
     {
         var rotator = ZarnRotator.Spinning(0.5f);
         rotator.FlipZ = side == CharacterType.Friend;
-        return new GameObject("Flowerpot")
-            .With(new SpriteRenderer(
-                Resource.Load<Sprite>("Sprites/Bullets/Flowerpot")) { SortingOrder = Depth.Bullets }, rotator)
-            .Add<ProjectileModel>();
+        var picture = new SpriteRenderer(Resource.Load<Sprite>("Sprites/Bullets/Flowerpot"))
+        {
+            SortingOrder = Depth.Bullets,
+        };
+        return new GameObject("Flowerpot").With(picture, rotator).Add<ProjectileModel>();
     }
 
     public void SetValues(DarkElixirModel power) =>
