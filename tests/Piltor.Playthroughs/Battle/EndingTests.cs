@@ -54,9 +54,17 @@ public class EndingTests
     {
         using var game = Playthrough.Start(Ordinary);
         var before = game.Stored;
-        game.EnterBattle();
-        Finish(game, playerStars: 2, enemyStars: 2);
+        game.EnterBattle().WithIdleOpponent();
+        foreach (var tower in new[] { game.Battle.PlayerTower.TowerModel, game.Battle.EnemyTower.TowerModel })
+        {
+            tower.Hitpoint *= 0.25f;
+            tower.NotifyChange();
+        }
+
+        RingTheBell(game);
         game.Screenshot("ending-draw");
+        Assert.Equal((true, true, false), (game.Shows($"{Board}/Player/Star2"), game.Shows($"{Board}/Enemy/Star2"),
+            game.Shows($"{Board}/Star3")));
 
         AssertResult(game, "مساوی!", "draw", trophies: "0");
         Assert.Equal((20, 100, 100, before.Coins), Standing(game));
@@ -190,6 +198,11 @@ public class EndingTests
     static void Finish(Playthrough game, int playerStars, int enemyStars)
     {
         (game.Battle.PlayerStarsCount, game.Battle.EnemyStarsCount) = (playerStars, enemyStars);
+        RingTheBell(game);
+    }
+
+    static void RingTheBell(Playthrough game)
+    {
         game.Battle.Countdown.SetTimer(1);
         game.Until(() => game.Shows(Continue));
         game.Wait(1);

@@ -43,6 +43,24 @@ public sealed class TroopTests : LaneTest
     }
 
     [Theory]
+    [InlineData(CardName.knight)]
+    [InlineData(CardName.giant_skeleton)]
+    [InlineData(CardName.pekka)]
+    public void ABlowIsHeardAsItLands(CardName name)
+    {
+        // The blow within the attack clip.
+        const double Blow = 0.35;
+        var clip = Resource.Load<AudioClip>($"{SFXClips.FolderOf(name)}/Attack");
+        var heard = double.NaN;
+        Sound.Started += sound => heard = sound.Clip == clip && double.IsNaN(heard) ? Time.Elapsed : heard;
+        var foe = Dummy(Enemy, 0);
+        Deploy(name, Friend, -1);
+        game.Until(() => foe.Damaged > 0);
+
+        Assert.Equal(Time.Elapsed, heard + Blow, 0.04);
+    }
+
+    [Theory]
     [InlineData(CardName.giant)]
     [InlineData(CardName.hog_rider)]
     public void SomeGoOnlyForTheHouse(CardName name)

@@ -19,7 +19,7 @@ public sealed class BrokenDataTests : IDisposable
     [InlineData("cards.json", "\"Mooshak\"", "\"Rocket\"", "$.Cards.musketeer.BulletName")]
     [InlineData("cards.json", "\"goblin\"", "\"archers\"", "$.Cards.archers")]
     [InlineData("cards.json", "\"ElixirCost\": 8", "\"ElixirCost\": 10", "$.Cards.pekka: ElixirCost")]
-    [InlineData("cards.json", ", \"SpecialAttackTimer\": 4", "", "$.Cards.Shepherd: needs a SpecialAttackTimer")]
+    [InlineData("cards.json", ", \"SpecialAttackTimer\": 5", "", "$.Cards.Shepherd: needs a SpecialAttackTimer")]
     [InlineData("cards.json", "\"Levels\": 10", "\"Levels\": 11", "$.Upgrades.Common")]
     [InlineData("arenas.json", "\"Trophies\": 400", "\"Trophies\": 100", "$.Arenas[2]: Trophies")]
     [InlineData("arenas.json", "\"Giant\"", "\"Wooden\"", "$.Chests: lacks Giant")]

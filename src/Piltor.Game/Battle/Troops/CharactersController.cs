@@ -20,6 +20,8 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
     ProEnergyBar _energyBar = null!;
     GameObject AttackPos = null!, HeadEdge = null!;
     GameObject? StunnedEffect;
+    AudioClip? blowSound;
+    float blowSoundIn;
     bool _pause;
     bool _attacking;
     float _attackTimer;
@@ -53,6 +55,9 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
 
     public bool HasAnimation(AnimationNames name) => _skeleton.HasAnimation(Enum.GetName(name)!);
 
+    /// <summary>Holds an attack's sound back until its blow. An attack that is cut short is not heard.</summary>
+    public void HearBlowIn(AudioClip? clip, float seconds) => (blowSound, blowSoundIn) = (clip, seconds);
+
     protected override void OnInitialize()
     {
         battle = GamePlaySceneContainer.Instance;
@@ -80,10 +85,16 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
         if (_pause)
             return;
 
+        if (blowSound is not null && (blowSoundIn -= Time.Delta) <= 0)
+        {
+            AnimationSfxExtensions.Play(blowSound);
+            blowSound = null;
+        }
+
         if (TutorialController.HoldsTroops && model.CurrentHitPoint > 0)
         {
             // Walking cuts an attack short, and with it the event that would have ended it.
-            _attacking = false;
+            (_attacking, blowSound) = (false, null);
             Walk(0);
             return;
         }
@@ -170,7 +181,7 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
 
     void SitOutStun()
     {
-        _attacking = false;
+        (_attacking, blowSound) = (false, null);
         if ((model.StunnedDuration -= Time.Delta) <= 0)
         {
             model.IsStunned = false;
@@ -213,7 +224,7 @@ public sealed partial class CharactersController : Controller<CharacterModel>, I
     {
         if (model.Target is CharacterModel foe)
             foe.Target = null;
-        (model.Target, _attackTimer, _attacking) = (null, 0, false);
+        (model.Target, _attackTimer, _attacking, blowSound) = (null, 0, false, null);
         StunnedEffect?.Destroy();
         _energyBar.GameObject.FadeTo(0, 0.3f);
         if (HasAnimation(AnimationNames.Die))
