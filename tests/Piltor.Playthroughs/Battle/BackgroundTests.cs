@@ -11,7 +11,9 @@ public class BackgroundTests
     {
         using var world = new World();
         world.Clock.Advance(new TimeSpan(14, 58, 0));
-        var game = isTutorial ? world.Launch(Players.Newcomer).UntilDealt() : world.Start().EnterBattle();
+        var game = isTutorial
+            ? world.Launch(Players.Newcomer).UntilDealt()
+            : world.Start(Players.Veteran.WithWheelTurned()).EnterBattle();
 
         // The game goes into the background five seconds before midnight.
         var now = world.Clock.GetUtcNow();

@@ -12,10 +12,13 @@ public sealed class CarrierTests
     const string ErrorPopup = "VasPayRequest";
     const string Status = "VAS/GetOtpStatus";
 
+    // The carrier edition offers the wheel at any hour, and it would open over the code panel.
+    static readonly Profile Customer = Players.Veteran.WithWheelTurned();
+
     [Fact]
     public void The_code_is_read_from_the_inbox_once_allowed_and_the_charge_goes_through()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         var charge = Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(Question));
         game.Wait(0.5);
@@ -47,7 +50,7 @@ public sealed class CarrierTests
     [Fact]
     public void A_refused_permission_leaves_the_code_to_be_typed_in_persian_digits()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         var charge = Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(Question));
         game.Tap($"{Question}/Deny");
@@ -66,7 +69,7 @@ public sealed class CarrierTests
     [Fact]
     public void A_wrong_code_is_refused_and_the_right_one_then_goes_through_once()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         var charge = Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(Question));
         game.Tap($"{Question}/Deny");
@@ -95,7 +98,7 @@ public sealed class CarrierTests
     [Fact]
     public void Polling_outlasts_a_lost_reply_with_one_question_at_a_time()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         var charge = Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(Question));
         game.Tap($"{Question}/Deny");
@@ -129,7 +132,7 @@ public sealed class CarrierTests
     [InlineData(30, "کلید سرویس استفاده شده اشتباه است. با پشتیبانی تماس بگیرید.")]
     public void A_refused_pay_request_shows_its_text_and_opens_no_panel(int status, string text)
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         game.Network.Answer("VasProxy/payrequest", $$"""{"statusCode":{{status}},"traceId":5}""");
         Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(ErrorPopup));
@@ -141,7 +144,7 @@ public sealed class CarrierTests
     [Fact]
     public void The_server_refuses_another_key_another_line_and_another_product()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
         Charge.Begin(game, Package(game), phone: "09120000000");
         game.Until(() => game.Shows(ErrorPopup));
         Assert.Equal("شماره تلفن اشتباه هست", game.Text($"{ErrorPopup}/Message"));

@@ -40,10 +40,23 @@ static class ShopSteps
             game.Until(() => !game.Shows(PaymentPage));
         }
 
-        /// <summary>Pays in the build's channel: in the store's dialog, or on the gateway's page.</summary>
+        /// <summary>Pays in the build's channel: in the store's dialog, on the gateway's page or by SMS code.</summary>
         /// <param name="screenshot">A name for a picture of the dialog or the page, if one is wanted.</param>
         public void Pay(StoresName store, string? screenshot = null)
         {
+            if (store is StoresName.VAS)
+            {
+                // The code comes by SMS, and is read from the inbox once the player has let it be.
+                game.Until(() => game.Shows("VasPurchaseVerifyPanel"));
+                game.Wait(0.5);
+                if (screenshot is not null)
+                    game.Screenshot(screenshot);
+                if (game.Shows("PermissionQuestion"))
+                    game.Tap("PermissionQuestion/Allow");
+                game.Until(() => !game.Shows("VasPurchaseVerifyPanel"), 60);
+                return;
+            }
+
             if (store is StoresName.Cafebazaar or StoresName.IranApps)
             {
                 game.Until(() => game.Shows(StoreDialog));

@@ -40,7 +40,7 @@ public sealed class BackKeyTests
     [Fact]
     public void The_back_key_closes_the_carrier_editions_gift_panel()
     {
-        using var game = Playthrough.Start(store: StoresName.VAS);
+        using var game = Playthrough.Start(Players.Veteran.WithWheelTurned(), StoresName.VAS);
         game.Tap("FreeVideo/Watch");
         game.Wait(0.5);
         Assert.True(game.Shows("GiftPanel"));

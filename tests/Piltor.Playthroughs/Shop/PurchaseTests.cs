@@ -8,11 +8,12 @@ public sealed class PurchaseTests
 {
     const string Check = "CafeBazaar/GetResult";
 
-    static readonly Profile Buyer = Players.Veteran.WithCoins(1000).WithCard(CardName.knight);
+    static readonly Profile Buyer = Players.Veteran.WithCoins(1000).WithCard(CardName.knight).WithWheelTurned();
 
     [Theory]
     [InlineData(StoresName.Cafebazaar)]
     [InlineData(StoresName.GooglePlay)]
+    [InlineData(StoresName.VAS)]
     public void A_package_a_locked_card_and_a_full_upgrade_are_bought_and_granted_once(StoresName store)
     {
         using var game = Playthrough.Start(Buyer, store);
