@@ -23,12 +23,15 @@ public sealed class CarrierTests
         game.Until(() => game.Shows(Question));
         game.Wait(0.5);
         game.Screenshot("carrier-permission");
-        game.Tap($"{Question}/Allow");
-        Assert.True(game.Shows(Panel));
 
+        // The message comes while the player makes up their mind, and is read all the same.
         game.Until(() => game.Shows("SmsBanner/Banner"));
         game.Wait(0.5);
         game.Screenshot("carrier-sms");
+        game.Wait(5);
+        game.Tap($"{Question}/Allow");
+        Assert.True(game.Shows(Panel));
+
         var code = VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[^1].Body);
         Assert.Matches("^[0-9]{5}$", code);
 

@@ -77,6 +77,8 @@ public sealed class VasPurchaseVerifyPanel : Component
     /// <summary>Waits for the carrier's message and sends its code, once the player has allowed the reading.</summary>
     public IEnumerable<Wait> Read()
     {
+        // Taken before the question, so that the code which came while the player made up their mind still counts.
+        var start = Time.Now;
         if (!Permissions.IsGranted(Permissions.ReadSms) || !Permissions.IsGranted(Permissions.ReceiveSms))
         {
             foreach (var permission in (string[])[Permissions.ReadSms, Permissions.ReceiveSms])
@@ -90,7 +92,6 @@ public sealed class VasPurchaseVerifyPanel : Component
                 yield break;
         }
 
-        var start = Time.Now;
         while (true)
         {
             yield return Wait.Seconds(InboxWait);
