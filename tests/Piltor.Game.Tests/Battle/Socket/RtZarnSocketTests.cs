@@ -44,10 +44,12 @@ public sealed class RtZarnSocketTests : IDisposable
         Assert.Contains("WebSocket Open!", Lines);
         var handshake = Assert.Single(connection.Received);
         Assert.Equal(
-            """{"RoomName":null,"MessageType":8,"Data":{"Player1Id":4242,"Player2Id":null,"SendToPlayer1":false,"SendToPlayer2":false,"Data":null}}""",
+            """{"RoomName":null,"MessageType":8,"Data":{"Player1Id":4242,"Player2Id":null,"""
+            + "\"SendToPlayer1\":false,\"SendToPlayer2\":false,\"Data\":null}}",
             handshake);
         Assert.Contains(handshake, Lines);
-        Assert.Contains("Text Message received from server: {\"RoomName\":null,\"MessageType\":10,\"Data\":null}", Lines);
+        Assert.Contains(
+            """Text Message received from server: {"RoomName":null,"MessageType":10,"Data":null}""", Lines);
     }
 
     [Theory]
@@ -168,7 +170,9 @@ public sealed class RtZarnSocketTests : IDisposable
 
         Assert.Equal(12, fire["Fire"]!["Damage"]!);
         Assert.Equal(6, fire["Fire"]!["Enemy"]!["EnemyType"]!);
-        Assert.All(new[] { "RoomName", "Player1Details", "Player2Details", "RawData" }, key => Assert.Equal(JTokenType.Null, fire[key]!.Type));
+        Assert.All(
+            new[] { "RoomName", "Player1Details", "Player2Details", "RawData" },
+            key => Assert.Equal(JTokenType.Null, fire[key]!.Type));
         Assert.Equal(0, fire["SenderPlayerId"]!);
 
         connection.Send(RtMessageType.Fire, new RtShooterMessageData { SenderPlayerId = 3 });
@@ -234,6 +238,22 @@ public sealed class RtZarnSocketTests : IDisposable
     }
 
     [Fact]
+    public void AServerThatSendsFasterThanTheGameReadsIsCutOff()
+    {
+        var connection = Connect();
+        for (var i = 0; i < WebSocketConnection.MostUnread + 500; i++)
+            connection.Send(RtMessageType.GameRequestForPlay, i);
+
+        // The game plays no frame meanwhile.
+        Thread.Sleep(500);
+        SocketPeer.Pump(game, () => Lines.Contains("Error: The server sends faster than the game reads."));
+        SocketPeer.Idle(game);
+
+        Assert.InRange(requests.Count, 1, WebSocketConnection.MostUnread);
+        Assert.Equal(Enumerable.Range(0, requests.Count), requests.Select(request => request!.Value<int>()));
+    }
+
+    [Fact]
     public void NothingIsToldOnceTheClientIsDisposed()
     {
         var connection = Connect();
@@ -251,7 +271,8 @@ public sealed class RtZarnSocketTests : IDisposable
         var record = new JObject { ["Message"] = "سلام" };
         Assert.Equal("سلام", RtData.Read<RtShooterMatchMakeData>(record)!.Message);
         Assert.Equal("سلام", RtData.Read<RtShooterMatchMakeData>(record.ToString())!.Message);
-        foreach (var other in new JToken?[] { null, 5, "text", new JArray(), JObject.Parse("""{"SecondPlayer":"x"}""") })
+        JToken?[] others = [null, 5, "text", new JArray(), JObject.Parse("""{"SecondPlayer":"x"}""")];
+        foreach (var other in others)
             Assert.Null(RtData.Read<RtShooterMatchMakeData>(other));
     }
 }

@@ -102,7 +102,8 @@ sealed class SocketPeer : IDisposable
         if (RefuseWith is { } status)
         {
             var reason = new HttpResponseMessage((HttpStatusCode)status).ReasonPhrase;
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {reason}\r\nContent-Length: 0\r\n\r\n"));
+            var answer = $"HTTP/1.1 {status} {reason}\r\nContent-Length: 0\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
             tcp.Close();
             return;
         }
@@ -145,7 +146,9 @@ sealed class SocketPeer : IDisposable
 
         /// <summary>The messages of one type that the client sent, in order.</summary>
         public List<RtMessage> Sent(RtMessageType type) =>
-            [.. Received.Select(text => JsonConvert.DeserializeObject<RtMessage>(text)!).Where(message => message.MessageType == type)];
+            [.. Received.Select(text => JsonConvert.DeserializeObject<RtMessage>(text)!).Where(Is(type))];
+
+        static Func<RtMessage, bool> Is(RtMessageType type) => message => message.MessageType == type;
 
         public RtMessage Expect(Driver game, RtMessageType type, int count = 1)
         {

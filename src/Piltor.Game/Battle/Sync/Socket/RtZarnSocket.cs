@@ -62,7 +62,8 @@ public class RtZarnSocket : IDisposable
         socket?.Open();
     }
 
-    public void MatchMake(RtShooterMessage data, Action<JToken?> matchMakeCallback, Action<JToken?>? fireRecievedCallback)
+    public void MatchMake(
+        RtShooterMessage data, Action<JToken?> matchMakeCallback, Action<JToken?>? fireRecievedCallback)
     {
         lock (gate)
             (this.matchMakeCallback, fireCallback) = (matchMakeCallback, fireRecievedCallback);
@@ -97,7 +98,8 @@ public class RtZarnSocket : IDisposable
 
     public void SendFire(RtFireModel data) => Send(RtMessageType.Fire, new RtShooterMessageData { Fire = data });
 
-    public void SendMessage(object? data, RtMessageType messageType, Action<RtZarnSocket, string>? onMessageRecievedCallback)
+    public void SendMessage(
+        object? data, RtMessageType messageType, Action<RtZarnSocket, string>? onMessageRecievedCallback)
     {
         lock (gate)
             messageCallback = onMessageRecievedCallback;
@@ -170,7 +172,8 @@ public class RtZarnSocket : IDisposable
                 Take(ref requestForPlayRejectCallback)?.Invoke(data);
                 break;
             case RtMessageType.GameAcceptRequestForPlay:
-                var (fromMatchMake, fromAccept) = (Take(ref requestForPlayAcceptCallback), Take(ref acceptRequestCallback));
+                var fromMatchMake = Take(ref requestForPlayAcceptCallback);
+                var fromAccept = Take(ref acceptRequestCallback);
                 fromMatchMake?.Invoke(data);
                 fromAccept?.Invoke(data);
                 break;

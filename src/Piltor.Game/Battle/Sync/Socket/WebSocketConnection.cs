@@ -21,6 +21,9 @@ public sealed class WebSocketConnection(Uri address) : IDisposable
     /// <summary>Sends beyond this many waiting are refused, so a stalled server cannot make the queue grow.</summary>
     public const int MostWaiting = 256;
 
+    /// <summary>A server that sends more messages than this between two frames is cut off.</summary>
+    public const int MostUnread = 1024;
+
     readonly Inbox inbox = Run.Current.Inbox;
     readonly ClientWebSocket socket = new() { Options = { CollectHttpResponseDetails = true } };
     readonly CancellationTokenSource stop = new();
@@ -29,6 +32,7 @@ public sealed class WebSocketConnection(Uri address) : IDisposable
 
     int opened;
     int ended;
+    int unread;
     volatile bool isOpen;
     volatile bool disposed;
 
@@ -41,7 +45,7 @@ public sealed class WebSocketConnection(Uri address) : IDisposable
 
     public event Action<WebSocketCloseStatus?, string?>? Closed;
 
-    /// <summary>A failure with its exception, or a refused upgrade with the server's answer when there was one.</summary>
+    /// <summary>A failure with its exception, or a refused upgrade with the server's answer if it gave one.</summary>
     public event Action<Exception?, UpgradeResponse?>? Failed;
 
     /// <summary>A failure that is told in words only.</summary>
@@ -128,20 +132,29 @@ public sealed class WebSocketConnection(Uri address) : IDisposable
                     return;
                 }
 
+                if (Volatile.Read(ref unread) >= MostUnread)
+                {
+                    isOpen = false;
+                    End(() => ErrorDescribed?.Invoke("The server sends faster than the game reads."));
+                    await socket.CloseOutputAsync(WebSocketCloseStatus.PolicyViolation, null, CancellationToken.None);
+                    return;
+                }
+
                 message.Write(chunk, 0, part.Count);
                 if (!part.EndOfMessage)
                     continue;
 
                 var bytes = message.ToArray();
                 message.SetLength(0);
+                Interlocked.Increment(ref unread);
                 if (part.MessageType == WebSocketMessageType.Text)
                 {
                     var text = Encoding.UTF8.GetString(bytes);
-                    Tell(() => TextReceived?.Invoke(text));
+                    Tell(() => Read(() => TextReceived?.Invoke(text)));
                 }
                 else
                 {
-                    Tell(() => BinaryReceived?.Invoke(bytes.Length));
+                    Tell(() => Read(() => BinaryReceived?.Invoke(bytes.Length)));
                 }
             }
         }
@@ -195,6 +208,12 @@ public sealed class WebSocketConnection(Uri address) : IDisposable
         if (!disposed)
             happening();
     });
+
+    void Read(Action delivery)
+    {
+        Interlocked.Decrement(ref unread);
+        delivery();
+    }
 
     void End(Action happening)
     {
