@@ -5,7 +5,8 @@ namespace Piltor.Game.Battle.Sync.Socket;
 
 /// <summary>
 /// Hands the states that objects report to the real-time server. Once started, it sends every state
-/// still waiting on each tick of its timer, from a worker thread; the server's "success" empties the list.
+/// still waiting on each tick of its timer, from a worker thread. A "success" for a send would empty the
+/// list, but the socket client hands text messages to no one, so the list only grows.
 /// </summary>
 public sealed class RealtimeManager : Singleton<RealtimeManager>
 {
