@@ -12,6 +12,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Social;
 using Piltor.Game.Menus.SpecialMode;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -37,7 +38,7 @@ static class MainScene
 
             BattlePage(menu),
 
-            Group("Social"),
+            SocialPage.Build(),
 
             Group("Leaderboard"));
         var canvas = SceneCanvas(
