@@ -89,6 +89,43 @@ public sealed class ChatTests
         Assert.Empty(game.Ask(Names));
     }
 
+    [Fact]
+    public void ALongHistoryIsKeptWholeInDateOrder_AndThePanelShowsItsLastThirty()
+    {
+        using var world = new World();
+        var start = world.Clock.GetUtcNow().UtcDateTime;
+        world.Visit(0, visit =>
+        {
+            // Stored out of the order of their dates.
+            foreach (var i in Enumerable.Range(0, ChatRules.HistoryLength).OrderBy(i => (i * 7) % 11))
+                visit.Db.ChatMessages.Add(new()
+                {
+                    PlayerId = 1, PlayerName = "رستم", PlayerLevel = 5, Message = $"پیام {i}", Sent = start.AddMinutes(i),
+                });
+            return 0;
+        });
+        var game = world.Start(Reader);
+        var kept = () => game.Ask(() => ChatController.Instance.MessageModels.Select(message => message.Message).ToList());
+        Assert.Equal([.. Enumerable.Range(0, ChatRules.HistoryLength).Select(i => $"پیام {i}")], kept());
+
+        OpenChat(game);
+        var list = game.Find("Chat/Messages");
+        Assert.Equal(2 * StaticValue.ChatListLimit, list.Children.Count);
+        Assert.Equal([.. Enumerable.Range(20, StaticValue.ChatListLimit).Select(i => $"پیام {i}")],
+            game.Ask(() => Scene.FindComponents<ChatMessageItem>().Select(item => item.Message.Text)));
+
+        game.Ask(() =>
+        {
+            ChatController.Instance.OnMessageReceived(new() { Message = "تازه", PlayerName = "" });
+            return 0;
+        });
+        game.Step();
+        Assert.Equal([.. Enumerable.Range(1, ChatRules.HistoryLength - 1).Select(i => $"پیام {i}"), "تازه"], kept());
+        Assert.Equal(2 * StaticValue.ChatListLimit, list.Children.Count);
+        Assert.Equal(["رستم", "بازیکن بی‌نام"], game.Ask(Names).TakeLast(2));
+        game.Screenshot("chat-long-history");
+    }
+
     static void OpenChat(Playthrough game)
     {
         game.Tap("Tabs/Social");
