@@ -83,7 +83,12 @@ public sealed class ChatTests
         var attempts = peer.Attempts.ToList();
         Assert.Equal(1 + (int)client.RetryCount, attempts.Count);
         foreach (var (before, after) in attempts.Zip(attempts.Skip(1)))
-            Assert.True((after - before).TotalSeconds >= client.RetryDuration, $"Tried again after {after - before}.");
+        {
+            // Within a frame, for the rounding of the clock's steps.
+            Assert.True((after - before).TotalSeconds > client.RetryDuration - Time.FixedStep,
+                $"Tried again after {after - before}.");
+        }
+
         Assert.Equal(0, client.RetriesLeft);
         OpenChat(game);
         Assert.Empty(game.Ask(Names));
@@ -100,7 +105,11 @@ public sealed class ChatTests
             foreach (var i in Enumerable.Range(0, ChatRules.HistoryLength).OrderBy(i => (i * 7) % 11))
                 visit.Db.ChatMessages.Add(new()
                 {
-                    PlayerId = 1, PlayerName = "رستم", PlayerLevel = 5, Message = $"پیام {i}", Sent = start.AddMinutes(i),
+                    PlayerId = 1,
+                    PlayerName = "رستم",
+                    PlayerLevel = 5,
+                    Message = $"پیام {i}",
+                    Sent = start.AddMinutes(i),
                 });
             return 0;
         });
