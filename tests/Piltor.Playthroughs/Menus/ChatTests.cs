@@ -56,15 +56,18 @@ public sealed class ChatTests
         world.StopServer();
         world.StartServer();
         var returning = reader.Restart().UntilScene(Scenes.scn_main);
-        OpenChat(returning);
-        Assert.True(returning.Reads("پیش از تعمیر"));
 
         // The writer's chat was closed by the stop, and opens again by itself.
         UntilHeard(writer, () => writer.Ask(() => ChatController.Instance.GlobalChatSocketClient!.IsOpen));
         Say(writer, "پس از تعمیر");
-        UntilHeard(returning, () => returning.Reads("پس از تعمیر"));
+        UntilHeard(returning, () => returning.Ask(() => ChatController.Instance.MessageModels.Count) == 2);
         Assert.Equal(["پیش از تعمیر", "پس از تعمیر"],
             returning.Ask(() => ChatController.Instance.MessageModels.Select(message => message.Message)));
+
+        // Each once, though the page was opened after both had arrived.
+        OpenChat(returning);
+        Assert.Equal(["پیش از تعمیر", "پس از تعمیر"],
+            returning.Ask(() => Scene.FindComponents<ChatMessageItem>().Select(item => item.Message.Text)));
         returning.Screenshot("chat-history");
     }
 

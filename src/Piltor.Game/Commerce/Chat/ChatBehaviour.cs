@@ -85,17 +85,17 @@ public sealed class ChatBehaviour : Component
         showNewest = true;
     }
 
-    protected override void OnCreate()
-    {
-        if (ChatController.InstanceOrNull is { } controller)
-            controller.ChatBehaviour = this;
-    }
-
+    // A page that is out of view has not started yet, and takes what arrived in the meantime from the kept list,
+    // so it listens only from then on.
     protected override void OnStart()
     {
         ChildCountControl ??= GameObject.Get<ChildCountControl>();
-        foreach (var message in ChatController.InstanceOrNull?.MessageModels.ToList() ?? [])
+        if (ChatController.InstanceOrNull is not { } controller)
+            return;
+
+        foreach (var message in controller.MessageModels.ToList())
             InstantiateChatItem(message);
+        controller.ChatBehaviour = this;
     }
 
     protected override void OnLateFrame()
