@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Piltor.Server.Accounts;
 using Piltor.Server.Battles;
 using Piltor.Server.Cards;
+using Piltor.Server.Chat;
 using Piltor.Server.Chests;
 using Piltor.Server.Shop;
 using Piltor.Server.Social;
@@ -79,6 +80,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(options.Time)
             .AddSingleton(builder.Configuration.GetRequiredSection("RequestCheck").Get<RequestCheck>()!)
             .AddSingleton(GameData.Load(Path.Combine(AppContext.BaseDirectory, "data")))
+            .AddSingleton<ChatRoom>()
             .AddSingleton<ComputerOpponents>()
             .AddSingleton<Leaderboard>()
             .AddSingleton<Passwords>()
@@ -89,6 +91,7 @@ public sealed class GameServer : IAsyncDisposable
 
     static void Map(WebApplication app)
     {
+        app.UseWebSockets();
         app.UseMiddleware<RequestGuard>();
         app.MapStartup();
         app.MapTrialGateway();
@@ -106,6 +109,7 @@ public sealed class GameServer : IAsyncDisposable
         api.MapLeaderboard();
         api.MapInvitations();
         api.MapFeedback();
+        api.MapChat();
     }
 
     /// <summary>Leaves the process's signals alone: inside the game, they are the window's.</summary>

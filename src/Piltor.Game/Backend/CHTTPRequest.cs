@@ -62,17 +62,18 @@ public sealed partial class CHTTPRequest
         }
     }
 
-    void MakeRequest()
+    /// <summary>The request check of a call to this address with this body, as the current player.</summary>
+    public static string CheckHeader(Uri uri, byte[]? body = null)
     {
         var check = GameSettings.Current.RequestCheck;
         var playerId = ValueUtility.InstanceOrNull is { _newPlayer: true } ? null : SavedAccount.PlayerId;
 
         // A password left over from a lost id is not player 0's, and would be refused.
         var password = (playerId is null ? null : SavedAccount.Password) ?? check.DefaultPassword;
-        var claim = new RequestClaim(
-            playerId ?? 0, check.BodyCheck(httpRequest.Body), password, httpRequest.Uri.PathAndQuery);
-        httpRequest.AddHeader(RequestCheck.Header, check.Write(claim));
+        return check.Write(new RequestClaim(playerId ?? 0, check.BodyCheck(body), password, uri.PathAndQuery));
     }
+
+    void MakeRequest() => httpRequest.AddHeader(RequestCheck.Header, CheckHeader(httpRequest.Uri, httpRequest.Body));
 
     void HandleError(Exception? exception)
     {

@@ -14,6 +14,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Social;
 using Piltor.Game.Menus.SpecialMode;
 using Piltor.Game.Menus.Wheel;
 using static Piltor.Engine.Machines.Steps;
@@ -40,7 +41,7 @@ static class MainScene
 
             BattlePage(menu),
 
-            Group("Social"),
+            SocialPage.Build(),
 
             Group("Leaderboard"));
         var canvas = SceneCanvas(

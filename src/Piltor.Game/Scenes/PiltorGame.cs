@@ -4,6 +4,7 @@ using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Chat;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Menus.Cards.Information;
@@ -51,6 +52,7 @@ public static class PiltorGame
         Keep(new InitMarketBehavior());
         Keep(new AdvertiseController());
         Keep(new LocalNotificationController());
+        Keep(new ChatController());
         Keep(new NotificationBanner());
         Keep(new TrialPhone());
         Keep(new ScreenDarknessManager());

@@ -14,6 +14,8 @@ sealed record AutoUpdateModel
 
     public string? HostName { get; init; }
     public string? DataServerNetCheckAddress { get; init; }
+    public string? ChatServerAddress { get; init; }
+    public string? ChatServerLasMessagesAddress { get; init; }
     public DownloadLinkModel[] DownloadLinks { get; init; } = [];
     public RateModel[] Rate { get; init; } = [];
 

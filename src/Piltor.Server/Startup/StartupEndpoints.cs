@@ -30,6 +30,8 @@ static class StartupEndpoints
         {
             HostName = host,
             DataServerNetCheckAddress = host + "check",
+            ChatServerAddress = $"{(request.IsHttps ? "wss" : "ws")}://{request.Host}/api/chat/socket",
+            ChatServerLasMessagesAddress = host + "api/chat/last",
             DownloadLinks = section["DownloadUrl"] is { Length: > 0 } url
                 ? [.. stores.Select(store => new DownloadLinkModel(store, url))]
                 : [],

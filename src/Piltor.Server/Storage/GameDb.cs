@@ -23,6 +23,8 @@ sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
 
     public DbSet<Payment> Payments => Set<Payment>();
 
+    public DbSet<ChatMessage> ChatMessages => Set<ChatMessage>();
+
     public Player? Load(int playerId) => Players
         .Include(player => player.Cards)
         .Include(player => player.Chests)

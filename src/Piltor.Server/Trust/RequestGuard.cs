@@ -37,7 +37,7 @@ sealed class RequestGuard(RequestDelegate next, RequestCheck check, Passwords pa
         var claim = check.Read(request.Headers[RequestCheck.Header].ToString());
         if (claim is null
             || claim.PathAndQuery != context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget
-            || claim.BodyCheck != check.BodyCheck(await BufferBody(request))
+            || claim.BodyCheck != check.BodyCheck(await BufferBody(context))
             || !KnowsPassword(context, claim, access))
         {
             throw new Refusal(StatusCodes.Status401Unauthorized);
@@ -61,8 +61,13 @@ sealed class RequestGuard(RequestDelegate next, RequestCheck check, Passwords pa
         return passwords.Verify(context, claim.PlayerId, hash, claim.Password);
     }
 
-    static async Task<byte[]> BufferBody(HttpRequest request)
+    static async Task<byte[]> BufferBody(HttpContext context)
     {
+        // A request to open a socket has no body before it is answered.
+        if (context.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true })
+            return [];
+
+        var request = context.Request;
         using var buffer = new MemoryStream();
         await request.Body.CopyToAsync(buffer);
         var body = buffer.ToArray();

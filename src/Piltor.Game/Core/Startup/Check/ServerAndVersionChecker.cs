@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Chat;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Core.Startup.Check;
@@ -33,6 +34,7 @@ public sealed class ServerAndVersionChecker(StartupFailurePanel failure) : Compo
         }
 
         Adopt(config);
+        ChatController.InstanceOrNull?.Initialize();
         if (!config.IsServerUp)
             Show(CheckPanels.Maintenance(minutes: (long)Math.Ceiling((config.ReturnTime - arrival).TotalMinutes)));
         else if (Market.VersionCode >= config.LastVersion)
