@@ -1,5 +1,7 @@
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Menus.Account;
 using Piltor.Game.Menus.Chests.Win;
+using Piltor.Game.Menus.Leaderboard;
 
 namespace Piltor.Game.Menus;
 
@@ -28,6 +30,10 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public GameObject VasGiftPanel = null!;
 
     public AdsVideoController AdsVideoController = null!;
+
+    public AccountMenu Account = null!;
+
+    public ResetTrophyPopupController SeasonPopup = null!;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

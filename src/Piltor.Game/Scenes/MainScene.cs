@@ -2,6 +2,7 @@ using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
+using Piltor.Game.Menus.Account;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Cards.Information;
@@ -12,6 +13,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Leaderboard;
 using Piltor.Game.Menus.SpecialMode;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -39,7 +41,7 @@ static class MainScene
 
             Group("Social"),
 
-            Group("Leaderboard"));
+            TopPointsController.Build(() => menu.SeasonPopup.Open()));
         var canvas = SceneCanvas(
             Backdrop(BackdropPath),
             pages,
@@ -79,7 +81,10 @@ static class MainScene
             FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
         .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
 
-    static GameObject[] HeaderButtons() => [];
+    static GameObject[] HeaderButtons() =>
+    [
+        AccountMenu.SettingsButton(),
+    ];
 
     static GameObject[] Popups(MainSceneContainer menu) =>
     [
@@ -97,5 +102,9 @@ static class MainScene
         WinChestPanel.Build(menu),
 
         GiftPanel.Build(menu.AdsVideoController).As(out menu.VasGiftPanel),
+
+        PlayerContoller.Build(),
+        ResetTrophyPopupController.Build(out menu.SeasonPopup),
+        .. AccountMenu.Popups(menu),
     ];
 }
