@@ -40,15 +40,15 @@ public sealed class PlayerContoller : Component
                         Fact("Trophies", "trophy", "جام", out panel.Trophy),
                         Fact("HighestTrophies", "medal_gold", "بیشترین جام", out panel.HightestTrophy),
                         Fact("Wins", "star", "برد", out panel.Wins),
-                        Fact("Favourite", "cards", "کارت محبوب", out panel.CurrentFavoritCard),
+                        Fact("Favourite", "cards", "کارت محبوب", out panel.CurrentFavoritCard, words: true),
                         Fact("CardsFound", "count", "کارت‌های پیدا شده", out panel.CardsFound))
-                    .Spaced(6).Growing(),
+                    .Spaced(6).Gathered(Gather.Start, across: null).Growing(),
                     Column(
                         Picture(null, 260, 200).Named("Arena").As(out panel.Arena),
                         Fact("KingHitpoints", "hitpoint", "جان قلعه", out panel.Towerdamage),
                         Fact("KingDamage", "damage", "ضربه‌ی قلعه", out panel.ArenaLevel),
                         Fact("PotPower", "special", "زور گلدان", out var pot))
-                    .Spaced(6).Sized(300)))
+                    .Spaced(6).Gathered(Gather.Start, across: null).Sized(300)).Spaced(20))
             .Gathered(Gather.Centre, across: null),
             width: 900).As(out panel.window).With(panel);
         (panel.Level, panel.PotPower) = (level, pot);
@@ -58,9 +58,11 @@ public sealed class PlayerContoller : Component
         return popup;
     }
 
-    static GameObject Fact(string name, string icon, string title, out Label value) =>
+    /// <param name="words">For a value that is not a figure.</param>
+    static GameObject Fact(string name, string icon, string title, out Label value, bool words = false) =>
         Plate(Theme.Well, Row(Icon(icon, 32), Text(title, Theme.Body), Spacer(),
-            Text("", Theme.Body).Named(name).As(out value)).Spaced(8)).Padded(12, 4);
+            (words ? Text("", Theme.Body) : Number("", Theme.Body)).Named(name).As(out value)).Spaced(8))
+            .Padded(12, 4);
 
     public void OnePlayerClicked(PlayerChangeMessage message)
     {

@@ -23,21 +23,21 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
         var row = new PlayerItemController();
         return Plate(Theme.Card,
             Row(
-                Number("", Theme.Outlined(26)).Named("Rank").Sized(56).As(out row.Rank),
-                Icon("level", 46).Holding(Number("", Theme.Outlined(19)).Named("Level").As(out row.Exp)),
-                Text("", Theme.Body with { Align = TextAlign.Right }).Named("Name").Sized(own ? 200 : 230).As(out row.PlayerName),
+                Number("", Theme.Outlined(26)).Named("Rank").Sized(48).As(out row.Rank),
+                Icon("level", 44).Holding(Number("", Theme.Outlined(19)).Named("Level").As(out row.Exp)),
+                Text("", Theme.Body with { Size = 22, Align = TextAlign.Right }).Named("Name").Sized(own ? 190 : 210)
+                    .As(out row.PlayerName),
                 Spacer(),
                 Group("Change",
                     Icon("arrow_up", 26).Named("Up").As(out row.Up),
                     Icon("arrow_down", 26).Named("Down").As(out row.Down),
                     Icon("equal", 26).Named("Equal").As(out row.Equal)),
-                Number("", Theme.Body).Named("ChangeRank").Sized(40).As(out row.ChangeRank),
+                Number("", Theme.Body).Named("ChangeRank").Sized(34).As(out row.ChangeRank),
                 Icon("trophy", 34),
                 Number("", Theme.Body).Named("Trophies").Sized(70).As(out row.Trophy),
                 own ? Season(row, openSeason) : null)
-            .Spaced(8).Gathered(Gather.Centre))
-            .Named(name).Sized(height: 64).Padded(14, 4).As(out row.Background)
-            .With(row).Clickable("Row", row.OnItemClick);
+            .Spaced(6).Gathered(Gather.Centre))
+            .Sized(height: 64).Padded(14, 4).As(out row.Background).With(row).Clickable(name, row.OnItemClick);
     }
 
     static GameObject Season(PlayerItemController row, Action? openSeason)
@@ -46,8 +46,8 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
             Column(
                 Number("", Theme.Note with { Weight = FontWeight.Bold }).Named("SeasonTrophies")
                     .As(out Label seasonTrophies),
-                Bar(Theme.Saffron, 90, 14).Named("SeasonBar").As(out Slider bar)).Spaced(0),
-            RoundButton("Season", "Sprites/Icons/gift", Theme.Positive, openSeason).Sized(46, 46).Hidden()
+                Bar(Theme.Saffron, 80, 14).Named("SeasonBar").As(out Slider bar)).Spaced(0),
+            RoundButton("Season", "Sprites/Icons/gift", Theme.Positive, openSeason).Sized(44, 44).Hidden()
                 .As(out var claim)).Spaced(6);
         (row.SeasonTrophy, row.ImgSeasonTrophy, row.BtnSeasonTropy) = (seasonTrophies, bar.Fill, claim);
         return season;

@@ -21,9 +21,9 @@ public sealed class TopPointsController : Component
         var board = new TopPointsController();
         return Group("Leaderboard",
             Row(
-                List("برترین‌ها", Scroll(Rows("Top", TopRows, own: false).As(out board.PlayerPanel)).Growing()),
+                List("برترین‌ها", Scroll(Rows("Top", TopRows, own: false).As(out board.PlayerPanel)).Sized(560, 490)),
                 List("رتبه‌ی تو", Rows("Mine", OwnRows, own: true, openSeason).As(out board.MyScorePanel)))
-            .Spaced(16).Padded(new Edges(14, 10, 14, 10)).Stretched(),
+            .Spaced(24).Gathered(Gather.Centre, across: Gather.Start).Padded(new Edges(14, 10, 14, 10)).Stretched(),
             Layer("Fade", Waiting().Pinned(Anchor.Centre)).With(new Shape { Color = Theme.Shade }, new PointerTarget())
                 .With(new Animator().On("Show", cover => cover.Faded(0).FadeTo(1, 0.2f)))
                 .Hidden().As(out board.Fade))
@@ -35,7 +35,8 @@ public sealed class TopPointsController : Component
 
     static GameObject Rows(string name, int count, bool own, Action? openSeason = null) =>
         Column(Enumerable.Range(0, count)
-            .Select(i => PlayerItemController.Build($"{name}{i}", own, openSeason))).Named(name).Spaced(4);
+            .Select(i => PlayerItemController.Build($"{name}{i}", own, openSeason))).Named(name).Spaced(4)
+            .Gathered(Gather.Start, across: null);
 
     public void OnClick(ClickMessage message)
     {
