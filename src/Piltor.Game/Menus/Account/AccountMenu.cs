@@ -36,7 +36,7 @@ public sealed class AccountMenu
                         () => name.Ask(UseType.Edit)),
                     Button("Login", Row(Icon("profile", 36), Heading("ورود به حساب دیگر", 24)).Spaced(8),
                         Theme.Primary, () => login.Open()),
-                    Button("About", Row(Icon("info", 36), Heading("درباره‌ی بازی", 24)).Spaced(8), Theme.Quiet,
+                    Button("ShowAbout", Row(Icon("info", 36), Heading("درباره‌ی بازی", 24)).Spaced(8), Theme.Quiet,
                         () => about.Open()))
                 .As(out settingsWindow).With(leaving),
             AccountForms.NamePopup(menu, out name),

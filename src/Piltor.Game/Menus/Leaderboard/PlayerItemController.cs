@@ -47,7 +47,7 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
                 Number("", Theme.Note with { Weight = FontWeight.Bold }).Named("SeasonTrophies")
                     .As(out Label seasonTrophies),
                 Bar(Theme.Saffron, 80, 14).Named("SeasonBar").As(out Slider bar)).Spaced(0),
-            RoundButton("Season", "Sprites/Icons/gift", Theme.Positive, openSeason).Sized(44, 44).Hidden()
+            RoundButton("Season", "Sprites/Icons/gift", Theme.Primary, openSeason).Sized(44, 44).Hidden()
                 .As(out var claim)).Spaced(6);
         (row.SeasonTrophy, row.ImgSeasonTrophy, row.BtnSeasonTropy) = (seasonTrophies, bar.Fill, claim);
         return season;
