@@ -2,7 +2,9 @@ using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Commerce.Purchases;
 using Piltor.Game.Commerce.Shop;
+using Piltor.Game.Menus.Account;
 using Piltor.Game.Menus.Chests.Win;
+using Piltor.Game.Menus.Leaderboard;
 using Piltor.Game.Menus.Wheel;
 
 namespace Piltor.Game.Menus;
@@ -49,6 +51,10 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     public Template WebPageTemplate = new(WebPage.Build);
 
     public GameObject WebPageParent = null!;
+
+    public AccountMenu Account = null!;
+
+    public ResetTrophyPopupController SeasonPopup = null!;
 
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 

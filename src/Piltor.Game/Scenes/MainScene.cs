@@ -4,6 +4,7 @@ using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
+using Piltor.Game.Menus.Account;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Cards.Information;
@@ -14,6 +15,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Leaderboard;
 using Piltor.Game.Menus.Social;
 using Piltor.Game.Menus.SpecialMode;
 using Piltor.Game.Menus.Wheel;
@@ -43,7 +45,7 @@ static class MainScene
 
             SocialPage.Build(),
 
-            Group("Leaderboard"));
+            TopPointsController.Build(() => menu.SeasonPopup.Open()));
         var canvas = SceneCanvas(
             Backdrop(BackdropPath),
             pages,
@@ -88,7 +90,10 @@ static class MainScene
             FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
         .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
 
-    static GameObject[] HeaderButtons() => [];
+    static GameObject[] HeaderButtons() =>
+    [
+        AccountMenu.SettingsButton(),
+    ];
 
     static GameObject[] Popups(MainSceneContainer menu) =>
     [
@@ -111,5 +116,8 @@ static class MainScene
         VasErrorPopup.Build(menu),
         PrizeWheel.Build(menu),
         Layer("WebPages").As(out menu.WebPageParent),
+        PlayerContoller.Build(),
+        ResetTrophyPopupController.Build(out menu.SeasonPopup),
+        .. AccountMenu.Popups(menu),
     ];
 }

@@ -20,6 +20,12 @@ public sealed class LoopTests
         game.Tap("WinBoardPanel/Continue");
         game.UntilScene(Scenes.scn_main).Wait(3);
 
+        // A name, which the player is asked for now.
+        game.Fill("NamePopup/Name", "پهلوان پنبه");
+        game.Tap("NamePopup/Save");
+        game.Until(() => !game.Shows("NamePopup"));
+        Assert.Equal(TutorialStatus.Completed, game.Stored.TutorialStatus);
+
         // The tutorial's chest, opened at once for what the panel asks.
         game.OpenWinChest();
         var rewards = game.CollectRewards();
