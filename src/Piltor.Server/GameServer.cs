@@ -3,6 +3,7 @@ using Piltor.Server.Accounts;
 using Piltor.Server.Battles;
 using Piltor.Server.Cards;
 using Piltor.Server.Chests;
+using Piltor.Server.Online;
 using Piltor.Server.Shop;
 using Piltor.Server.Social;
 using Piltor.Server.Startup;
@@ -82,7 +83,9 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<ComputerOpponents>()
             .AddSingleton<Leaderboard>()
             .AddSingleton<Passwords>()
-            .AddSingleton<Store>();
+            .AddSingleton<Store>()
+            .AddSingleton(builder.Configuration.GetSection("Online").Get<OnlineLimits>() ?? new())
+            .AddSingleton<OnlineHub>();
         return builder.Build();
     }
 
@@ -90,6 +93,9 @@ public sealed class GameServer : IAsyncDisposable
     {
         app.UseMiddleware<RequestGuard>();
         app.MapStartup();
+        app.UseWebSockets();
+        if (OnlineEndpoints.IsOn(app.Configuration))
+            app.MapOnline();
 
         var api = app.MapGroup("api").WithMetadata(Access.Owner);
         api.MapAccounts();
