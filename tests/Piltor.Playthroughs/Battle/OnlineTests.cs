@@ -16,8 +16,9 @@ public class OnlineTests(ITestOutputHelper output)
         double least, double most, double apart, int seed)
     {
         using var world = new World(RealTime);
-        var (one, two) = (world.Start(), world.Start());
+        var (one, two) = (world.Start(), world.Start(Players.Veteran.WithName(null)));
         Meet(one, two, apart);
+        Assert.Equal(("رستم", "حریف"), (two.Text("BattleHud/Enemy/Name"), one.Text("BattleHud/Enemy/Name")));
         foreach (var game in new[] { one, two })
             game.Network.DelayOnline(least, most);
 

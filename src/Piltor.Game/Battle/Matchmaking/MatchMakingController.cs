@@ -204,7 +204,7 @@ public sealed class MatchMakingController : Component
             if (EnemyDeck.Count == 0)
                 Log.Error("failed to convert deck metadata to deck");
             (EnemyUserId, EnemyUsername, EnemyLevel, EnemyTrophy) =
-                (metadata.EnemyId, metadata.Username ?? "", metadata.Level, metadata.Trophy);
+                (metadata.EnemyId, Named(metadata.Username), metadata.Level, metadata.Trophy);
             RealtimeController.Instance.JoinToMatch(match, _onlineUserId!);
         }
 
@@ -243,6 +243,9 @@ public sealed class MatchMakingController : Component
         IsRealTime = false;
         RequestAiBattle();
     }
+
+    /// <summary>A player who has not chosen a name is shown as the opponent.</summary>
+    static string Named(string? username) => string.IsNullOrWhiteSpace(username) ? "حریف" : username;
 
     static MatchMakeMetadata? ReadMetadata(string text)
     {
