@@ -14,4 +14,7 @@ public sealed record PlatformOptions
 
     /// <summary>Is given each request with the action that lets it leave, which it may call frames later.</summary>
     public Action<HttpRequest, Action>? HoldHttp { get; init; }
+
+    /// <summary>Is given each arrival from the online service with the action that delivers it.</summary>
+    public Action<Action>? HoldOnline { get; init; }
 }

@@ -4,6 +4,7 @@ using Piltor.Server.Battles;
 using Piltor.Server.Cards;
 using Piltor.Server.Chat;
 using Piltor.Server.Chests;
+using Piltor.Server.Online;
 using Piltor.Server.Shop;
 using Piltor.Server.Social;
 using Piltor.Server.Startup;
@@ -85,7 +86,9 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Leaderboard>()
             .AddSingleton<Passwords>()
             .AddSingleton<Store>()
-            .AddSingleton<TrialCarrier>();
+            .AddSingleton<TrialCarrier>()
+            .AddSingleton(builder.Configuration.GetSection("Online").Get<OnlineLimits>() ?? new())
+            .AddSingleton<OnlineHub>();
         return builder.Build();
     }
 
@@ -95,6 +98,8 @@ public sealed class GameServer : IAsyncDisposable
         app.UseMiddleware<RequestGuard>();
         app.MapStartup();
         app.MapTrialGateway();
+        if (OnlineEndpoints.IsOn(app.Configuration))
+            app.MapOnline();
 
         var api = app.MapGroup("api").WithMetadata(Access.Owner);
         api.MapAccounts();

@@ -11,7 +11,10 @@ static class Program
             {
                 DataDirectory = flags["data"] ?? Path.Combine(DataFolder.Default, "serve"),
                 Urls = flags["urls"] ?? "http://127.0.0.1:1992",
-                Settings = flags.AsEnumerable().ToDictionary(),
+                // Alone, the server has several players, who may play each other.
+                Settings = new Dictionary<string, string?> { ["InitialConfig:UseRealTime"] = "true" }
+                    .Concat(flags.AsEnumerable()).GroupBy(pair => pair.Key, (key, all) => all.Last())
+                    .ToDictionary(),
             });
             Console.WriteLine($"Listening on {server.Address}");
             await server.RunUntilInterrupted();

@@ -1,3 +1,5 @@
+using Piltor.Game.Battle.Sync;
+
 namespace Piltor.Game.Battle;
 
 /// <summary>The one place where troops come from.</summary>
@@ -12,6 +14,8 @@ public sealed class GameManager() : SingleInstance<GameManager>(keptAcrossScenes
         onComplete?.Invoke(troop is not null);
         if (troop is not null)
             AnimationSfxExtensions.PlayNonAnimationSpawn(troop);
+        if (troop is not null && characterType == CharacterType.Friend && battle.MatchMakingController.IsRealTime)
+            RealtimeController.Instance.CardPlayed(cardModel.CardName, troop.SyncId);
         return troop;
     }
 

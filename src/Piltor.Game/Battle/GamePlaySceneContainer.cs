@@ -37,6 +37,19 @@ public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneConta
     /// <summary>Once the battle has ended, nothing spawns or strikes.</summary>
     public bool HasEnded => Pause.IsGameFinished;
 
+    /// <summary>
+    /// Takes hit points off a house. In an online match the other side's house is the other player's to damage, and
+    /// its hit points come from them, so that both count the same stars.
+    /// </summary>
+    public void Damage(TowerModel tower, float amount)
+    {
+        if (tower.Type == CharacterType.Enemy && MatchMakingController.IsRealTime)
+            return;
+
+        tower.Hitpoint -= amount;
+        tower.NotifyChange();
+    }
+
     public TowerController TowerOf(CharacterType side) => side == CharacterType.Friend ? PlayerTower : EnemyTower;
 
     public Template? GetCharacter(CardName characterName) =>

@@ -9,6 +9,7 @@ sealed record AutoUpdateModel
     public bool IsServerUp { get; init; }
     public DateTime ReturnTime { get; init; }
     public bool ShowFreeCoin { get; init; }
+    public bool UseRealTime { get; init; }
     public string? SupportAccountAddress { get; init; }
     public string? GameChannelAddress { get; init; }
 

@@ -9,12 +9,15 @@ namespace Piltor.Playthroughs.Harness;
 /// request. The latest rule for a path wins, and holds until <see cref="Restore"/>. Requests reach the server one at
 /// a time, in the order sent, so a run can be repeated; other hosts cannot be reached at all.
 /// </summary>
-sealed class Network(Uri server)
+sealed class Network(Uri server, int seed = 0)
 {
     readonly List<Exchange> sent = [];
     readonly List<(string Path, double Seconds)> delays = [];
     readonly List<(string Path, Rule Rule)> rules = [];
+    readonly Random jitter = new(seed);
     Task last = Task.CompletedTask;
+    (double Least, double Most) onlineDelay;
+    double lastOnlineArrival;
 
     delegate Task<HttpResponseMessage> Rule(Func<Task<HttpResponseMessage>> askServer);
 
@@ -76,6 +79,28 @@ sealed class Network(Uri server)
                 leave();
             else
                 Run.Current.Inbox.Post(LeaveWhenDue);
+        }
+    }
+
+    /// <summary>
+    /// Holds back what the online service sends for a time drawn between these many seconds of frames, each arrival
+    /// after the one before.
+    /// </summary>
+    public void DelayOnline(double least, double most) => onlineDelay = (least, most);
+
+    public void HoldOnline(Action arrive)
+    {
+        var (least, most) = onlineDelay;
+        var drawn = Time.RealElapsed + least + jitter.NextDouble() * (most - least);
+        var due = lastOnlineArrival = Math.Max(lastOnlineArrival, drawn);
+        ArriveWhenDue();
+
+        void ArriveWhenDue()
+        {
+            if (Time.RealElapsed >= due)
+                arrive();
+            else
+                Run.Current.Inbox.Post(ArriveWhenDue);
         }
     }
 

@@ -15,10 +15,17 @@ sealed class Playthrough : Driver
     public Playthrough(World world, (string Name, object? Value)[] settings, int seed, string dataFolder)
         : base(seed, world.Clock)
     {
-        (World, this.settings, DataFolder, Network) = (world, settings, dataFolder, new(world.Address));
+        (World, this.settings, DataFolder, Network) = (world, settings, dataFolder, new(world.Address, seed));
         GameSettings.Current = GameSettings.Load(World.AsText([("Server", world.Address), .. settings]));
         PlatformServices.Install(
-            Run, new() { DataDirectory = dataFolder, HoldHttp = Network.Hold, WrapHttp = Network.Wrap });
+            Run,
+            new()
+            {
+                DataDirectory = dataFolder,
+                HoldHttp = Network.Hold,
+                WrapHttp = Network.Wrap,
+                HoldOnline = Network.HoldOnline,
+            });
     }
 
     public World World { get; }

@@ -2,8 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Piltor.Game;
+using Piltor.Platform.Online;
 using Piltor.Server;
 using Piltor.Server.Accounts;
+using Piltor.Server.Online;
 using Piltor.Server.Storage;
 using Piltor.Server.Trust;
 
@@ -104,6 +106,28 @@ sealed class World : IDisposable
         games.ForEach(other => other.Companions.Add(game));
         games.Add(game);
         return game;
+    }
+
+    /// <summary>
+    /// Waits, in real time, until the online service has dealt with whatever the games have sent it, and the games
+    /// have whatever it has sent them; so the frames of a fast test do not outrun the network. Gives up after a while,
+    /// as when a game has been dropped.
+    /// </summary>
+    public void SettleOnline(TimeSpan? longest = null)
+    {
+        var hub = Server.Services.GetRequiredService<OnlineHub>();
+        var until = DateTime.UtcNow + (longest ?? TimeSpan.FromSeconds(2));
+        var spin = new SpinWait();
+        while (DateTime.UtcNow < until)
+        {
+            var (sent, received) = games.Aggregate((Sent: 0L, Received: 0L), (sum, game) =>
+                game.Ask(() => OnlineService.Current.Traffic) is var traffic
+                    ? (sum.Sent + traffic.Sent, sum.Received + traffic.Received)
+                    : sum);
+            if (hub.Traffic == (sent, received))
+                return;
+            spin.SpinOnce();
+        }
     }
 
     public Account AddPlayer(Profile profile)

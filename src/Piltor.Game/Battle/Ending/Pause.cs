@@ -1,3 +1,4 @@
+using Piltor.Game.Battle.Sync;
 using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
 
@@ -32,6 +33,8 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
 
         IsGameFinished = true;
         FinishGame();
+        if (battle.MatchMakingController.IsRealTime)
+            RealtimeController.Instance.GameEnded();
         ShowFinished();
     }
 

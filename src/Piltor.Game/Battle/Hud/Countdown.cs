@@ -23,12 +23,20 @@ public sealed class Countdown(Label text) : Component, IPause
 
     public bool Is10Sec { get; private set; }
 
+    /// <summary>Seconds left.</summary>
+    public float TimeLeft => (float)_timer.TotalSeconds;
+
     public void Pause() => stop = true;
 
     public void Resume() => stop = false;
 
-    /// <param name="time">Seconds left.</param>
-    public void SetTimer(float time) => _timer = TimeSpan.FromSeconds(time);
+    /// <param name="time">Seconds left. A clock that is set to zero runs out in the next frame.</param>
+    public void SetTimer(float time)
+    {
+        _timer = TimeSpan.FromSeconds(time);
+        if (time <= 0)
+            _secondReset = 0;
+    }
 
     protected override void OnCreate()
     {
@@ -57,8 +65,11 @@ public sealed class Countdown(Label text) : Component, IPause
 
     void Tick()
     {
-        _secondReset = 1;
-        _timer -= TimeSpan.FromSeconds(1);
+        // What a frame overran is taken from the next second, so that the seconds do not stretch; a long stall is
+        // not made up for.
+        _secondReset = _secondReset + 1 > 0 ? _secondReset + 1 : 1;
+        // The other player's clock may have set it to zero.
+        _timer = TimeSpan.FromSeconds(Math.Max(0, _timer.TotalSeconds - 1));
         text.Text = $"{_timer.Minutes:0}:{_timer.Seconds:00}";
         RealtimeController.Instance.AddToSyncQueue(SyncData.Of(_timer, _id));
 

@@ -1,11 +1,19 @@
 using Newtonsoft.Json;
 using Piltor.Game.Backend.Watch;
+using Piltor.Game.Battle.Sync;
+using Piltor.Platform.Online;
 
 namespace Piltor.Game.Battle.Matchmaking;
 
 /// <summary>Decides whom the player fights, and with which decks, and then starts the battle.</summary>
 public sealed class MatchMakingController : Component
 {
+    public const string MatchmakingName = "PlayerLevel_Diff_2";
+
+    /// <summary>How long the online road may take, from the log-in to the start, before the computer steps in.</summary>
+    const float LongestOnlineWait = 20;
+
+    string? _onlineUserId;
     public ZarnText PlayerName = null!, PlayerDetailName = null!, EnemyName = null!, EnemyDetailName = null!;
     public PopupWindow NoOpponent = null!;
 
@@ -24,6 +32,10 @@ public sealed class MatchMakingController : Component
     public int EnemyTrophy { get; set; }
 
     public int EnemyLevel { get; set; }
+
+    public string? OnlinePlayerId { get; set; }
+
+    public string? OnlineEnemyId { get; set; }
 
     public List<CardModel> EnemyDeck { get; set; } = [];
 
@@ -57,6 +69,41 @@ public sealed class MatchMakingController : Component
             PlayerService.GetOpponent(ValueUtility.Player.PlayerId, OnOpponent);
     }
 
+    /// <summary>
+    /// Seeks another player online. Whatever goes wrong on the way, and a wait that lasts too long, hands the battle
+    /// to the computer opponent.
+    /// </summary>
+    public void StartMatchMaking()
+    {
+        var online = OnlineService.Current;
+        online.MatchFound += OnMatchFound;
+        online.MatchNotFound += OnMatchNotFound;
+        online.MatchmakeUpdated += OnMatchmakeUpdated;
+        StartRoutine(FallBackAfter(LongestOnlineWait));
+        online.GuestLogin(new(StaticValue.HostName), loggedIn =>
+        {
+            if (IsDestroyed)
+                return;
+            if (!loggedIn)
+            {
+                Log.Error("guest login failed, because of network trouble for example");
+                FallBack();
+                return;
+            }
+
+            _onlineUserId = online.CurrentUserId;
+            Log.Info($"online user id: {_onlineUserId}, user name: {online.CurrentUserName}");
+            online.StartRealtime(new(
+                Opened: RequestMatch,
+                Closed: () => Log.Info("Realtime service stopped successfully!"),
+                Error: message =>
+                {
+                    Log.Error("Start realtime error!" + message);
+                    FallBack();
+                }));
+        });
+    }
+
     public void StartBattle()
     {
         EnemyName.Text = EnemyDetailName.Text = EnemyUsername;
@@ -73,6 +120,7 @@ public sealed class MatchMakingController : Component
 
     protected override void OnCreate()
     {
+        RealtimeController.Instance.RealtimeGameStarted += OnRealtimeGameStarted;
         if (ValueUtility.Player is { TutorialStatus: TutorialStatus.Needed, Wins: <= 0 })
         {
             (PlayerDeck, PlayerUsername) = (TutorialDecks.Player(), "خان بابا");
@@ -82,7 +130,132 @@ public sealed class MatchMakingController : Component
         else
         {
             (PlayerDeck, PlayerUsername) = (ValueUtility.Instance.BattleCards(), ValueUtility.Player.Name ?? "شما");
-            StartRoutine(RequestAiWithDelay());
+            if (StaticValue.UseRealTime)
+                StartMatchMaking();
+            else
+                StartRoutine(RequestAiWithDelay());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        RealtimeController.InstanceOrNull?.RealtimeGameStarted -= OnRealtimeGameStarted;
+        var online = OnlineService.Current;
+        online.MatchFound -= OnMatchFound;
+        online.MatchNotFound -= OnMatchNotFound;
+        online.MatchmakeUpdated -= OnMatchmakeUpdated;
+        var id = _onlineUserId;
+        online.CloudCode("DeleteUser", "", (deleted, body) =>
+        {
+            if (deleted)
+                Log.Info($"user deleted successfult with id: {id}");
+            else if (id is null)
+                Log.Info($"no online user to delete: {body}");
+            else
+                Log.Error($"deleting user with id: {id} failed with error code {body}");
+        });
+    }
+
+    void RequestMatch()
+    {
+        if (IsDestroyed || IsBattleStarted)
+            return;
+
+        Log.Info("Realtime service started successfully!");
+        var player = ValueUtility.Player;
+        var metadata = new MatchMakeMetadata(
+            player.PlayerId, player.Level, player.Name, PlayerDeck.ConvertDeckToMatchMakeMetadata(), player.Trophy);
+        OnlineService.Current.Matchmake(MatchmakingName, player.Level, JsonConvert.SerializeObject(metadata),
+            (sent, code) =>
+            {
+                if (sent)
+                {
+                    Log.Info("matchmake request sent successfuly");
+                    return;
+                }
+
+                Log.Error($"matchmake request failed with error code: {code}");
+                FallBack();
+            });
+    }
+
+    void OnMatchFound(OnlineMatch match)
+    {
+        if (match.Participants is not [var first, var second] || IsBattleStarted)
+            return;
+
+        OnlinePlayerId = _onlineUserId;
+        var enemy = first.UserId == _onlineUserId ? second : first;
+        OnlineEnemyId = enemy.UserId;
+        IsRealTime = true;
+        if (string.IsNullOrEmpty(enemy.Metadata))
+        {
+            Log.Error("match make metadata is empty!");
+            FallBack();
+        }
+        else if (ReadMetadata(enemy.Metadata) is not { } metadata)
+        {
+            Log.Error("can not deserilaize match make metadata!");
+            FallBack();
+        }
+        else
+        {
+            EnemyDeck = DeckExtensions.LoadFromMatchMakeMetadata(metadata.DeckData) ?? [];
+            if (EnemyDeck.Count == 0)
+                Log.Error("failed to convert deck metadata to deck");
+            (EnemyUserId, EnemyUsername, EnemyLevel, EnemyTrophy) =
+                (metadata.EnemyId, Named(metadata.Username), metadata.Level, metadata.Trophy);
+            RealtimeController.Instance.JoinToMatch(match, _onlineUserId!);
+        }
+
+        Log.Info($"match found: matchId: {match.MatchId}, player1Id: {first.UserId}, player2Id: {second.UserId}");
+    }
+
+    void OnMatchNotFound()
+    {
+        RequestAiBattle();
+        Log.Error("match not found");
+    }
+
+    static void OnMatchmakeUpdated(OnlineMatch match) =>
+        Log.Info($"matchmake updated: players count ={match.Participants.Count}");
+
+    void OnRealtimeGameStarted(RealtimeController sender, OnlineMatch match)
+    {
+        if (!IsDestroyed && !IsBattleStarted && IsRealTime)
+            StartBattle();
+    }
+
+    IEnumerable<Wait> FallBackAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        FallBack();
+    }
+
+    /// <summary>Gives up on another player, and plays the computer instead.</summary>
+    void FallBack()
+    {
+        if (IsDestroyed || IsBattleStarted)
+            return;
+
+        if (IsRealTime)
+            RealtimeController.Instance.GameEnded();
+        IsRealTime = false;
+        RequestAiBattle();
+    }
+
+    /// <summary>A player who has not chosen a name is shown as the opponent.</summary>
+    static string Named(string? username) => string.IsNullOrWhiteSpace(username) ? "حریف" : username;
+
+    static MatchMakeMetadata? ReadMetadata(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<MatchMakeMetadata>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

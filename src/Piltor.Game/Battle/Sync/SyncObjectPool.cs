@@ -10,4 +10,7 @@ public static class SyncObjectPool
     public static CharacterModel? GetObject(Guid id) => pool.Value.GetValueOrDefault(id);
 
     public static void RemoveObject(Guid id) => pool.Value.Remove(id);
+
+    /// <summary>Forgets the copies of an earlier match, whose ids stay when they die.</summary>
+    public static void Clear() => pool.Value.Clear();
 }

@@ -50,8 +50,7 @@ public sealed class ProjectileModel : Component
 
     public void Hit(TowerModel tower)
     {
-        tower.Hitpoint -= EffectAmount;
-        tower.NotifyChange();
+        GamePlaySceneContainer.Instance.Damage(tower, EffectAmount);
         Effects.Play("PotHit", GameObject.Position);
         GameSound.Effect("Audios/SFX/Battle/pot_hit");
         GameObject.Destroy();

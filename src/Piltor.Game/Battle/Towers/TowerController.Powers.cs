@@ -1,3 +1,4 @@
+using Piltor.Game.Battle.Sync;
 using Piltor.Game.Battle.Tutorial;
 
 namespace Piltor.Game.Battle.Towers;
@@ -57,6 +58,8 @@ public sealed partial class TowerController
             EffectType.Projectile => TowerAnimationNames.Throw,
             _ => TowerAnimationNames.Shout,
         });
+        if (IsPlayers && battle.MatchMakingController.IsRealTime)
+            RealtimeController.Instance.SpecialPowerActivated(effect);
     }
 
     /// <summary>Whether the gale keeps this troop from walking.</summary>

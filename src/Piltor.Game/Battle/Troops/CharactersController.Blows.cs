@@ -32,10 +32,7 @@ public sealed partial class CharactersController
         }
 
         if (model.Target is TowerModel tower)
-        {
-            tower.Hitpoint -= Damage;
-            tower.NotifyChange();
-        }
+            battle.Damage(tower, Damage);
 
         if (Card.DeathByAttack && trigger != AnimationTriggerNames.Hit)
         {

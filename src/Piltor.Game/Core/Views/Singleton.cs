@@ -7,6 +7,9 @@ public abstract class Singleton<T> : Component where T : Component, new()
 
     public static T Instance => Exists(_instance.Value) ? _instance.Value : _instance.Value = Find() ?? Create();
 
+    /// <summary>The instance in use, without making one.</summary>
+    public static T? InstanceOrNull => Exists(_instance.Value) ? _instance.Value : null;
+
     static T? Find()
     {
         var found = Scene.FindComponents<T>();

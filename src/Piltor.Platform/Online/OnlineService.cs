@@ -1,0 +1,344 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+using Newtonsoft.Json;
+using Piltor.Protocol;
+
+namespace Piltor.Platform.Online;
+
+/// <summary>What the real-time connection and a real-time game tell their user.</summary>
+public sealed record RealtimeListener(Action? Opened = null, Action? Closed = null, Action<string>? Error = null);
+
+/// <summary>
+/// The online service of the game's server, over one WebSocket: a guest log-in, matchmaking, the relay of a match's
+/// events and cloud code. Every callback and event comes on the game's thread, in the order that the server sent.
+/// Ending the run closes the connection.
+/// </summary>
+public sealed class OnlineService : IDisposable
+{
+    public const string Path = "online";
+
+    /// <summary>Larger than the server's own bound, which a relayed event may reach.</summary>
+    const int LargestMessage = 2 * 1024 * 1024;
+
+    const int MostQueued = 256;
+
+    static readonly RunLocal<OnlineService> current = new(() => new());
+    static readonly JsonSerializerSettings Json = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        MaxDepth = 8,
+    };
+
+    readonly Dictionary<int, Action<OnlineMessage?>> pending = [];
+    readonly CancellationTokenSource ended = new();
+    readonly Run run = Run.Current;
+    Channel<string>? outgoing;
+    ClientWebSocket? socket;
+    RealtimeListener? realtime;
+    int lastId;
+    long sent, received;
+
+    public static OnlineService Current => current.Value;
+
+    public string? CurrentUserId { get; private set; }
+
+    public string? CurrentUserName { get; private set; }
+
+    public bool IsConnected => socket is not null;
+
+    /// <summary>Messages handed to the connection, and messages that have come from it, since the start.</summary>
+    public (long Sent, long Received) Traffic => (Interlocked.Read(ref sent), Interlocked.Read(ref received));
+
+    public event Action<OnlineMatch>? MatchFound;
+
+    public event Action? MatchNotFound;
+
+    public event Action<OnlineMatch>? MatchmakeUpdated;
+
+    internal event Action<OnlineMessage>? Received;
+
+    /// <summary>Connects to the server, whose address ends in "/", and logs in as a new guest.</summary>
+    public void GuestLogin(Uri server, Action<bool> callback)
+    {
+        if (socket is null)
+            Connect(new Uri(server, Path));
+        Ask(new() { Op = OnlineMessage.Login }, reply =>
+        {
+            if (reply is { Ok: true, UserId: { } id })
+                (CurrentUserId, CurrentUserName) = (id, reply.UserName);
+            callback(reply is { Ok: true });
+        });
+    }
+
+    /// <summary>"Opened" once the connection stands; "closed" when it ends, and "error" if it failed.</summary>
+    public void StartRealtime(RealtimeListener listener) => Ask(new() { Op = OnlineMessage.Realtime }, reply =>
+    {
+        if (reply is { Ok: true })
+        {
+            realtime = listener;
+            listener.Opened?.Invoke();
+        }
+        else
+        {
+            listener.Error?.Invoke(reply is null ? "The connection is lost." : $"Refused: {reply.Code}");
+        }
+    });
+
+    /// <param name="callback">Whether the request stands, and the error code if it does not.</param>
+    public void Matchmake(string name, int skill, string metadata, Action<bool, int> callback) =>
+        Ask(new() { Op = OnlineMessage.Matchmake, Name = name, Skill = skill, Metadata = metadata },
+            reply => callback(reply is { Ok: true }, reply?.Code ?? -1));
+
+    /// <param name="callback">Whether the function ran, and its reply's body.</param>
+    public void CloudCode(string function, string body, Action<bool, string> callback)
+    {
+        if (socket is null)
+        {
+            run.Inbox.Post(() => callback(false, "not connected"));
+            return;
+        }
+
+        Ask(new() { Op = OnlineMessage.Cloud, Name = function, Body = body },
+            reply => callback(reply is { Ok: true }, reply?.Body ?? ""));
+    }
+
+    public RealtimeGame CreateRealtimeGame(OnlineMatch match) => new(this, match);
+
+    public void Dispose()
+    {
+        ended.Cancel();
+        socket?.Abort();
+    }
+
+    internal void Ask(OnlineMessage message, Action<OnlineMessage?> then)
+    {
+        if (socket is null)
+        {
+            run.Inbox.Post(() => then(null));
+            return;
+        }
+
+        message.Id = ++lastId;
+        pending[message.Id] = then;
+        Send(message);
+    }
+
+    internal void Send(OnlineMessage message)
+    {
+        if (outgoing is null)
+            return;
+        if (outgoing.Writer.TryWrite(JsonConvert.SerializeObject(message, Json)))
+            Interlocked.Increment(ref sent);
+        else
+            Lose("Too much is waiting to be sent.");
+    }
+
+    void Connect(Uri address)
+    {
+        var client = new ClientWebSocket();
+        if (address.IsLoopback)
+            client.Options.Proxy = null;
+        client.Options.KeepAliveInterval = TimeSpan.FromSeconds(15);
+        var queue = Channel.CreateBounded<string>(new BoundedChannelOptions(MostQueued) { SingleReader = true });
+        (socket, outgoing) = (client, queue);
+        var ws = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
+        _ = Task.Run(() => Talk(client, queue, new UriBuilder(address) { Scheme = ws }.Uri));
+    }
+
+    async Task Talk(ClientWebSocket client, Channel<string> queue, Uri address)
+    {
+        string? failure = null;
+        try
+        {
+            using var connecting = CancellationTokenSource.CreateLinkedTokenSource(ended.Token);
+            connecting.CancelAfter(TimeSpan.FromSeconds(10));
+            await client.ConnectAsync(address, connecting.Token).ConfigureAwait(false);
+            var writing = Write(client, queue);
+            await Read(client).ConfigureAwait(false);
+            queue.Writer.TryComplete();
+            await writing.ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+        {
+            failure = error.Message;
+        }
+        finally
+        {
+            client.Dispose();
+        }
+
+        run.Inbox.Post(() => Hold(() => Closed(client, failure)));
+    }
+
+    async Task Write(ClientWebSocket client, Channel<string> queue)
+    {
+        await foreach (var text in queue.Reader.ReadAllAsync(ended.Token).ConfigureAwait(false))
+            await client.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, ended.Token)
+                .ConfigureAwait(false);
+    }
+
+    async Task Read(ClientWebSocket client)
+    {
+        var buffer = new byte[16 * 1024];
+        using var message = new MemoryStream();
+        while (true)
+        {
+            var part = await client.ReceiveAsync(buffer, ended.Token).ConfigureAwait(false);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return;
+            if (message.Length + part.Count > LargestMessage)
+                throw new WebSocketException("A message is too long.");
+            message.Write(buffer, 0, part.Count);
+            if (!part.EndOfMessage)
+                continue;
+
+            var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
+            message.SetLength(0);
+            if (Parse(text) is { } arrived)
+                run.Inbox.Post(() => Hold(() => Deliver(arrived)));
+            Interlocked.Increment(ref received);
+        }
+    }
+
+    static OnlineMessage? Parse(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<OnlineMessage>(text, Json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Lets the host hold each arrival back, as a slower network would.</summary>
+    void Hold(Action arrive)
+    {
+        if (PlatformServices.Options.HoldOnline is { } hold)
+            hold(arrive);
+        else
+            arrive();
+    }
+
+    void Deliver(OnlineMessage message)
+    {
+        if (message.Id != 0 && pending.Remove(message.Id, out var then))
+        {
+            then(message);
+            return;
+        }
+
+        switch (message.Op)
+        {
+            case OnlineMessage.Found when message.Match is { } match:
+                MatchFound?.Invoke(match);
+                break;
+            case OnlineMessage.NotFound:
+                MatchNotFound?.Invoke();
+                break;
+            case OnlineMessage.Update when message.Match is { } match:
+                MatchmakeUpdated?.Invoke(match);
+                break;
+            default:
+                Received?.Invoke(message);
+                break;
+        }
+    }
+
+    void Lose(string why)
+    {
+        Log.Warning($"The online service: {why}");
+        socket?.Abort();
+    }
+
+    void Closed(ClientWebSocket client, string? failure)
+    {
+        if (socket != client)
+            return;
+
+        (socket, outgoing, CurrentUserId, CurrentUserName) = (null, null, null, null);
+        var waiting = pending.Values.ToList();
+        pending.Clear();
+        foreach (var then in waiting)
+            then(null);
+
+        var listener = realtime;
+        realtime = null;
+        if (failure is not null)
+            listener?.Error?.Invoke(failure);
+        listener?.Closed?.Invoke();
+        Received?.Invoke(new() { Op = OnlineMessage.Leave });
+    }
+}
+
+/// <summary>The relay of one found match.</summary>
+public sealed class RealtimeGame
+{
+    readonly OnlineService service;
+    RealtimeListener? listener;
+    bool hasLeft;
+
+    internal RealtimeGame(OnlineService service, OnlineMatch match) => (this.service, Match) = (service, match);
+
+    public OnlineMatch Match { get; }
+
+    /// <summary>Both players are in the game.</summary>
+    public event Action? GameStarted;
+
+    /// <summary>The sender's user id, the event's name and its data. One's own events come back too.</summary>
+    public event Action<string, string, IReadOnlyDictionary<string, string>>? GameEvent;
+
+    public void Join(RealtimeListener joined)
+    {
+        listener = joined;
+        service.Received += Receive;
+        service.Ask(new() { Op = OnlineMessage.Join, MatchId = Match.MatchId }, reply =>
+        {
+            if (hasLeft)
+                return;
+            if (reply is { Ok: true })
+                joined.Opened?.Invoke();
+            else
+                joined.Error?.Invoke(reply is null ? "The connection is lost." : $"Refused: {reply.Code}");
+        });
+    }
+
+    /// <param name="skipHook">The service runs no hook of its own on events, so this changes nothing.</param>
+    public void SendGameEvent(string name, Dictionary<string, string> data, bool skipHook = false)
+    {
+        if (!hasLeft)
+            service.Send(new() { Op = OnlineMessage.Event, MatchId = Match.MatchId, Name = name, Data = data });
+    }
+
+    public void Leave()
+    {
+        if (hasLeft)
+            return;
+
+        hasLeft = true;
+        service.Received -= Receive;
+        service.Send(new() { Op = OnlineMessage.Leave });
+        listener?.Closed?.Invoke();
+    }
+
+    void Receive(OnlineMessage message)
+    {
+        if (message.Op == OnlineMessage.Leave)
+        {
+            // The connection has gone.
+            hasLeft = true;
+            service.Received -= Receive;
+            listener?.Closed?.Invoke();
+            return;
+        }
+
+        if (message.MatchId != Match.MatchId)
+            return;
+        if (message.Op == OnlineMessage.Started)
+            GameStarted?.Invoke();
+        else if (message is { Op: OnlineMessage.Event, Sender: { } sender, Name: { } name })
+            GameEvent?.Invoke(sender, name, message.Data ?? []);
+    }
+}

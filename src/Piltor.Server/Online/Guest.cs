@@ -1,0 +1,160 @@
+using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Piltor.Server.Online;
+
+/// <summary>
+/// One connection to the online service, and the guest who logged in on it. What it is sent waits in a bounded
+/// queue; a guest who cannot keep up, or who sends too much, is dropped.
+/// </summary>
+sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, StrongBox<long> queued)
+{
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+        MaxDepth = 8,
+    };
+
+    readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(limits.MostQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+    readonly CancellationTokenSource dropped = new();
+    long queuedBytes;
+    double tokens = limits.Burst;
+    DateTimeOffset lastRefill = time.GetUtcNow();
+
+    /// <summary>Set at log-in; none before it and after the guest was deleted.</summary>
+    public string? UserId { get; set; }
+
+    public Waiting? Request { get; set; }
+
+    public Match? Match { get; set; }
+
+    public bool Joined { get; set; }
+
+    public bool IsDropped => dropped.IsCancellationRequested;
+
+    public CancellationToken Dropped => dropped.Token;
+
+    /// <summary>Queues a message. A full queue drops the guest, and the message with it.</summary>
+    public void Send(OnlineMessage message)
+    {
+        if (IsDropped)
+            return;
+
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(message, Json);
+        if (Interlocked.Add(ref queuedBytes, bytes.Length) > limits.MostQueuedBytes || !outgoing.Writer.TryWrite(bytes))
+            Drop();
+        else
+            Interlocked.Increment(ref queued.Value);
+    }
+
+    /// <summary>Whether one more message is within the guest's rate.</summary>
+    public bool TakeToken()
+    {
+        var now = time.GetUtcNow();
+        tokens = Math.Min(limits.Burst, tokens + (now - lastRefill).TotalSeconds * limits.PerSecond);
+        lastRefill = now;
+        return --tokens >= 0;
+    }
+
+    public void Drop()
+    {
+        if (IsDropped)
+            return;
+
+        dropped.Cancel();
+        outgoing.Writer.TryComplete();
+        socket.Abort();
+    }
+
+    /// <summary>Writes the queue to the socket until the guest leaves. A send that stalls drops the guest.</summary>
+    public async Task Pump()
+    {
+        try
+        {
+            await foreach (var bytes in outgoing.Reader.ReadAllAsync(dropped.Token))
+            {
+                using var stalled = CancellationTokenSource.CreateLinkedTokenSource(dropped.Token);
+                stalled.CancelAfter(limits.LongestSend);
+                await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, stalled.Token);
+                Interlocked.Add(ref queuedBytes, -bytes.Length);
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
+        {
+            Drop();
+        }
+    }
+
+    /// <summary>The next text message; none when the socket has closed or the message was too long.</summary>
+    public async Task<byte[]?> Receive(byte[] buffer)
+    {
+        using var message = new MemoryStream();
+        while (true)
+        {
+            var part = await socket.ReceiveAsync(buffer, dropped.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return null;
+            if (message.Length + part.Count > limits.LargestMessage)
+            {
+                await CloseQuietly(WebSocketCloseStatus.MessageTooBig);
+                return null;
+            }
+
+            message.Write(buffer, 0, part.Count);
+            if (part.EndOfMessage)
+                return part.MessageType == WebSocketMessageType.Text ? message.ToArray() : [];
+        }
+    }
+
+    async Task CloseQuietly(WebSocketCloseStatus status)
+    {
+        using var soon = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+        try
+        {
+            await socket.CloseOutputAsync(status, null, soon.Token);
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
+        {
+        }
+    }
+}
+
+/// <summary>A matchmaking request that waits for a partner.</summary>
+sealed record Waiting(Guest Guest, int Skill, string? Metadata, DateTimeOffset Until, string RequestId);
+
+/// <summary>Two guests who play each other. A guest who leaves or drops is gone from it for good.</summary>
+sealed class Match(OnlineMatch record, Guest first, Guest second)
+{
+    public OnlineMatch Record => record;
+
+    public Guest?[] Players { get; } = [first, second];
+}
+
+/// <summary>The bounds of the online service.</summary>
+sealed record OnlineLimits
+{
+    /// <summary>Room for the sync map of a long battle, which grows with every troop.</summary>
+    public int LargestMessage { get; init; } = 1024 * 1024;
+
+    public int MostQueued { get; init; } = 256;
+
+    public long MostQueuedBytes { get; init; } = 8 * 1024 * 1024;
+
+    public TimeSpan LongestSend { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Messages a second that a guest may send on average, by the server's clock.</summary>
+    public double PerSecond { get; init; } = 20;
+
+    public double Burst { get; init; } = 60;
+
+    public int MostGuests { get; init; } = 2000;
+
+    public int LongestMetadata { get; init; } = 4096;
+
+    public int MostEventValues { get; init; } = 8;
+
+    public TimeSpan MatchWait { get; init; } = TimeSpan.FromSeconds(5);
+}
