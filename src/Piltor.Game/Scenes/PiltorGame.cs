@@ -3,12 +3,14 @@ using Piltor.Game.Backend.Watch;
 using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Commerce.Analytics;
 using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Commerce.Chat;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Menus.Cards.Information;
 using Piltor.Game.Menus.Chests.Opening;
+using Piltor.Platform.Analytics;
 
 namespace Piltor.Game;
 
@@ -57,6 +59,9 @@ public static class PiltorGame
         Keep(new TrialPhone());
         Keep(new ScreenDarknessManager());
         Keep(new SetFPSto60 { CustomFrames = 60 });
+        new GameObject(nameof(InitializeAnalyticsBehavior))
+            .With(new InitializeAnalyticsBehavior { useGoogleAnalytics = true, useEngineAnalytics = true, userGender = Gender.Unknown })
+            .Holding(new GameObject(nameof(WebTracker))).KeepAcrossScenes();
     }
 
     static void Keep(Component component) =>

@@ -1,9 +1,13 @@
+using System.Xml;
+using System.Xml.Schema;
+using System.Xml.Serialization;
 using Piltor.Game.Core.Framework.Internal;
 
 namespace Piltor.Game.Core.Framework;
 
 /// <summary>A counted hold on one model. It is empty again once that model is deleted.</summary>
-public sealed class ModelRef<T> : ModelReferencer where T : Model
+/// <remarks>Saved as one <c>Id</c> element with the model's id, or as an empty element.</remarks>
+public sealed class ModelRef<T> : ModelReferencer, IXmlSerializable where T : Model
 {
     T? model;
 
@@ -44,6 +48,16 @@ public sealed class ModelRef<T> : ModelReferencer where T : Model
     {
         if (!string.IsNullOrEmpty(SavedId))
             Model = Framework.Model.Find(SavedId) as T;
+    }
+
+    public XmlSchema? GetSchema() => null;
+
+    public void ReadXml(XmlReader reader) => SavedId = SerializeHelper.ReadIds(reader).FirstOrDefault();
+
+    public void WriteXml(XmlWriter writer)
+    {
+        if (model is not null)
+            writer.WriteElementString(SerializeHelper.IdElement, model.Id);
     }
 
     void OnModelDelete() => model = null;

@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Xml;
+using System.Xml.Schema;
+using System.Xml.Serialization;
 using Piltor.Game.Core.Framework.Internal;
 
 namespace Piltor.Game.Core.Framework;
 
 /// <summary>An ordered list of counted holds on models. A model that is deleted leaves the list.</summary>
-public sealed class ModelRefs<T> : ModelReferencer, IReadOnlyList<T> where T : Model
+/// <remarks>Saved as one <c>Id</c> element for each entry, in order.</remarks>
+public sealed class ModelRefs<T> : ModelReferencer, IReadOnlyList<T>, IXmlSerializable where T : Model
 {
     readonly List<T> models = [];
 
@@ -63,8 +67,12 @@ public sealed class ModelRefs<T> : ModelReferencer, IReadOnlyList<T> where T : M
     public override List<Model> GetReferences() =>
         ListHelper.Distinct<Model>([.. models.SelectMany(model => model.GetReferences().Prepend(model))]);
 
+    /// <summary>A list that was not read from a saved file keeps what it holds.</summary>
     public override void CollectReferences()
     {
+        if (SavedIds is null)
+            return;
+
         Clear();
         foreach (var id in SavedIds ?? [])
         {
@@ -83,6 +91,16 @@ public sealed class ModelRefs<T> : ModelReferencer, IReadOnlyList<T> where T : M
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public XmlSchema? GetSchema() => null;
+
+    public void ReadXml(XmlReader reader) => SavedIds = SerializeHelper.ReadIds(reader);
+
+    public void WriteXml(XmlWriter writer)
+    {
+        foreach (var model in models)
+            writer.WriteElementString(SerializeHelper.IdElement, model.Id);
+    }
 
     void OnModelDelete(Model model) => models.Remove((T)model);
 }

@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Analytics;
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Platform.Device;
 using Piltor.Platform.Notifications;
@@ -9,6 +10,8 @@ public sealed partial class ValueUtility
 {
     const int Domain = 10;
     const int ComeBackNotificationId = 5425;
+
+    static readonly RunLocal<bool> analyticsTold = new();
 
     /// <summary>Makes start-up create a new player even when one is saved.</summary>
     public bool _newPlayer { get; set; }
@@ -130,7 +133,18 @@ public sealed partial class ValueUtility
         }
 
         Loaded = true;
+        TellAnalytics();
         Log.Notice((StaticValue.IsNewPlayer ? "New Player: " : "Exist Player: ") + player.PlayerId);
         return null;
+    }
+
+    /// <summary>Once a run, as soon as there is a player to name.</summary>
+    static void TellAnalytics()
+    {
+        if (analyticsTold.Value)
+            return;
+
+        analyticsTold.Value = true;
+        InitializeAnalyticsBehavior.Instance?.DoInitializeFirebase();
     }
 }

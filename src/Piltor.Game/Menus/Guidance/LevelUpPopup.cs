@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Analytics;
 using Piltor.Game.Menus.Cards.Upgrade;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -43,7 +44,7 @@ public sealed class LevelUpPopup
                 If(() => old.Value < now.Value, "Risen", "Same")).On("Risen", "Reading").On("Same", "Gone")
             .State("Reading", data).On("Success", "Filling").On("Failed", "Gone")
             .State("Filling", Call(ShowOldLevel), Play(FillBar)).OnFinished("Risen")
-            .State("Risen", Call(ShowNewLevel))
+            .State("Risen", Call(ShowNewLevel), new FAnalyticsLogEventAction { eventName = AnalyticsEventType.EventLevelUp })
             .State("Gone", HideOwner());
         popup = Popup("LevelUp", "سطح تازه!", Column(Row(medal, gains.Growing()).Spaced(24), done).Spaced(20), 760)
             .As(out window).With(machine);
