@@ -81,6 +81,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(GameData.Load(Path.Combine(AppContext.BaseDirectory, "data")))
             .AddSingleton<ComputerOpponents>()
             .AddSingleton<Leaderboard>()
+            .AddSingleton<Letters>()
             .AddSingleton<Passwords>()
             .AddSingleton<Store>()
             .AddSingleton<TrialCarrier>();

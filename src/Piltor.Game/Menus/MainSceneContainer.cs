@@ -40,6 +40,10 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     /// <summary>The prize wheel; none in a menu without one.</summary>
     public SpinnerController? SpinnerController;
 
+    public PopupWindow InboxPanel = null!;
+
+    public PopupWindow SupportPanel = null!;
+
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 
     public void ShowFade()

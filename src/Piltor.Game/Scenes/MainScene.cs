@@ -1,6 +1,7 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Support;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
@@ -13,6 +14,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Inbox;
 using Piltor.Game.Menus.SpecialMode;
 using Piltor.Game.Menus.Wheel;
 using static Piltor.Engine.Machines.Steps;
@@ -45,7 +47,7 @@ static class MainScene
         var canvas = SceneCanvas(
             Backdrop(BackdropPath),
             pages,
-            Header.Build(buttons, HeaderButtons(), out var purse),
+            Header.Build(buttons, HeaderButtons(menu), out var purse),
             TabBar.Build(buttons),
             UpgradeHand.Build(),
             Layer("Popups", Popups(menu)).As(out menu.Popups),
@@ -66,6 +68,7 @@ static class MainScene
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
             new GameObject("WheelOffer").With(new WheelOffer()),
+            new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
         ];
@@ -84,7 +87,10 @@ static class MainScene
             FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
         .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
 
-    static GameObject[] HeaderButtons() => [];
+    static GameObject[] HeaderButtons(MainSceneContainer menu) =>
+    [
+        InboxButton.Build(() => menu.InboxPanel.Open()),
+    ];
 
     static GameObject[] Popups(MainSceneContainer menu) =>
     [
@@ -106,5 +112,8 @@ static class MainScene
         VasPurchaseVerifyPanel.Build(menu.VasPurchaseVerifyPanel = new()),
         VasErrorPopup.Build(menu),
         PrizeWheel.Build(menu),
+
+        InboxPanel.Build(() => menu.SupportPanel.Open(), out menu.InboxPanel),
+        SupportController.Build(out menu.SupportPanel),
     ];
 }

@@ -4,6 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Piltor.Game;
 using Piltor.Server;
 using Piltor.Server.Accounts;
+using Piltor.Server.Social;
 using Piltor.Server.Storage;
 using Piltor.Server.Trust;
 
@@ -32,6 +33,8 @@ sealed class World : IDisposable
 
     public VirtualClock Clock { get; } = new();
 
+    public string ServerFolder => Path.Combine(folder.FullName, "server");
+
     public Uri Address { get; private set; } = new("http://127.0.0.1:0/");
 
     public GameServer Server => server ?? throw new InvalidOperationException("The server is stopped.");
@@ -45,7 +48,7 @@ sealed class World : IDisposable
         portKeeper?.Dispose();
         server = Await(() => GameServer.StartAsync(new()
         {
-            DataDirectory = Path.Combine(folder.FullName, "server"),
+            DataDirectory = ServerFolder,
             Urls = Address.ToString(),
             Time = Clock,
             Seed = 1,
@@ -117,6 +120,11 @@ sealed class World : IDisposable
             return visit.Player.Id;
         }), password);
     }
+
+    /// <summary>Puts the team's letters in the server's data folder, in place of any before.</summary>
+    public void Post(params Letter[] letters) => File.WriteAllText(
+        Path.Combine(ServerFolder, Letters.FileName),
+        System.Text.Json.JsonSerializer.Serialize(letters));
 
     /// <summary>Changes a player behind the game's back.</summary>
     public void Arrange(int playerId, Action<Player> change) => Visit(playerId, visit =>
