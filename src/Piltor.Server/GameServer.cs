@@ -84,6 +84,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<ChatRoom>()
             .AddSingleton<ComputerOpponents>()
             .AddSingleton<Leaderboard>()
+            .AddSingleton<Letters>()
             .AddSingleton<Passwords>()
             .AddSingleton<Store>()
             .AddSingleton<TrialCarrier>()

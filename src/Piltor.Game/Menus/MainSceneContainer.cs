@@ -56,6 +56,10 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
 
     public ResetTrophyPopupController SeasonPopup = null!;
 
+    public PopupWindow InboxPanel = null!;
+
+    public PopupWindow SupportPanel = null!;
+
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 
     public void ShowFade()

@@ -2,6 +2,7 @@ using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
 using Piltor.Game.Commerce.Shop;
+using Piltor.Game.Commerce.Support;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Account;
@@ -15,6 +16,7 @@ using Piltor.Game.Menus.Chests.Opening;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
+using Piltor.Game.Menus.Inbox;
 using Piltor.Game.Menus.Leaderboard;
 using Piltor.Game.Menus.Social;
 using Piltor.Game.Menus.SpecialMode;
@@ -49,7 +51,7 @@ static class MainScene
         var canvas = SceneCanvas(
             Backdrop(BackdropPath),
             pages,
-            Header.Build(buttons, HeaderButtons(), out var purse),
+            Header.Build(buttons, HeaderButtons(menu), out var purse),
             TabBar.Build(buttons),
             UpgradeHand.Build(),
             Layer("Popups", Popups(menu)).As(out menu.Popups),
@@ -72,6 +74,7 @@ static class MainScene
             new GameObject("WheelOffer").With(new WheelOffer()),
             new GameObject("Market").With(new InitialMarket(), new StateMachine("Market")
                 .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
+            new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
         ];
@@ -90,9 +93,10 @@ static class MainScene
             FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
         .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
 
-    static GameObject[] HeaderButtons() =>
+    static GameObject[] HeaderButtons(MainSceneContainer menu) =>
     [
         AccountMenu.SettingsButton(),
+        InboxButton.Build(() => menu.InboxPanel.Open()),
     ];
 
     static GameObject[] Popups(MainSceneContainer menu) =>
@@ -119,5 +123,8 @@ static class MainScene
         PlayerContoller.Build(),
         ResetTrophyPopupController.Build(out menu.SeasonPopup),
         .. AccountMenu.Popups(menu),
+
+        InboxPanel.Build(() => menu.SupportPanel.Open(), out menu.InboxPanel),
+        SupportController.Build(out menu.SupportPanel),
     ];
 }

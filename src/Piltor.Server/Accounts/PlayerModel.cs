@@ -1,4 +1,5 @@
 using Piltor.Server.Chests;
+using Piltor.Server.Social;
 
 namespace Piltor.Server.Accounts;
 
@@ -29,6 +30,7 @@ sealed record PlayerModel
     public CrownChestModel? CrownChest { get; init; }
     public int OpenedWinChestCount { get; init; }
     public InboxMessagModel[]? InboxMessages { get; init; }
+    public ClientPushMessage? PushMessage { get; init; }
     public bool Remind { get; init; }
     public int ReminderWin { get; init; }
     public int DailyVideoAdsViews { get; init; }
@@ -44,7 +46,8 @@ sealed record PlayerModel
 
 sealed record SettingModel(bool Music, bool SFX, bool Notifications, bool LinkToMobile);
 
-sealed record InboxMessagModel(long MessageId, string Title, string MessageText, DateTime? SendTime);
+sealed record InboxMessagModel(
+    long MessageId, string Title, string MessageText, DateTime? SendTime, PushMessageModel? PushMessage = null);
 
 /// <summary>The video counters, which travel as JSON text in a player's description.</summary>
 sealed record ExtraSetting(DateTime SeenDate, int VidsGetCoinCount);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Piltor.Server.Cards;
 using Piltor.Server.Chests;
 using Piltor.Server.Shop;
+using Piltor.Server.Social;
 
 namespace Piltor.Server.Accounts;
 
@@ -41,8 +42,8 @@ static class PlayerViews
                 FreeChests = [.. visit.Chests(ChestSource.Free).Select(visit.AsFreeChest)],
                 CrownChest = visit.AsCrownChest(visit.CrownChest),
                 OpenedWinChestCount = player.OpenedWinChestCount,
-                InboxMessages =
-                    [new(1, rules.Starter.WelcomeTitle, rules.Starter.WelcomeText, visit.ToGameTime(player.Created))],
+                InboxMessages = visit.Inbox(),
+                PushMessage = visit.ShowPush(),
                 Remind = player.ReminderWin is not null,
                 ReminderWin = player.ReminderWin ?? 0,
                 DailyVideoAdsViews = rules.DailyVideoAdsViews,
@@ -57,6 +58,32 @@ static class PlayerViews
                 LastShareTime = visit.ToGameTime(player.ShareWindowStart),
                 DailyShareCount = player.SharesInWindow,
             };
+        }
+
+        InboxMessagModel[] Inbox()
+        {
+            var player = visit.Player;
+            List<InboxMessagModel> inbox =
+                [new(1, visit.Data.Rules.Starter.WelcomeTitle, visit.Data.Rules.Starter.WelcomeText,
+                    visit.ToGameTime(player.Created))];
+            inbox.AddRange(visit.Letters.For(player.Id).Select(letter =>
+                new InboxMessagModel(letter.MessageId, letter.Title, letter.MessageText, letter.SendTime, letter.Push)));
+            return [.. inbox];
+        }
+
+        /// <summary>The newest push of the player's letters, each delivery of which counts as a showing.</summary>
+        ClientPushMessage? ShowPush()
+        {
+            var player = visit.Player;
+            if (visit.Letters.For(player.Id).LastOrDefault(letter => letter.Push is not null)?.Push is not { } push)
+                return null;
+
+            if (player.PushId != push.Id)
+                (player.PushId, player.PushShown) = (push.Id, 0);
+            var shown = new ClientPushMessage(push.Id, push, player.PushShown);
+            if (player.PushShown < push.ViewCount)
+                player.PushShown++;
+            return shown;
         }
     }
 }

@@ -40,6 +40,10 @@ sealed class Player
     public DateTime? ShareWindowStart { get; set; }
     public int SharesInWindow { get; set; }
 
+    /// <summary>The push message last shown over the menu, and how many visits it was shown at.</summary>
+    public int? PushId { get; set; }
+    public int PushShown { get; set; }
+
     /// <summary>By the game's clock, and kept as the game sent it.</summary>
     public DateTime? VideoWindowStart { get; set; }
     public int VideosInWindow { get; set; }

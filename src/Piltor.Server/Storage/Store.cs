@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Piltor.Server.Social;
 
 namespace Piltor.Server.Storage;
 
@@ -6,7 +7,7 @@ namespace Piltor.Server.Storage;
 /// The database. Changes take turns, each in one transaction that is on disk before it is answered, so
 /// requests that race see one another's results and a crash loses nothing that was acknowledged.
 /// </summary>
-sealed class Store(ServerOptions options, GameData data) : IDisposable
+sealed class Store(ServerOptions options, GameData data, Letters letters) : IDisposable
 {
     const string FileName = "piltor.db";
 
@@ -56,7 +57,7 @@ sealed class Store(ServerOptions options, GameData data) : IDisposable
         {
             using var db = new GameDb(Options);
             using var transaction = db.Database.BeginTransaction();
-            var reply = change(new Visit(db, data, random, options.Time.GetLocalNow(), playerId));
+            var reply = change(new Visit(db, data, random, options.Time.GetLocalNow(), playerId) { Letters = letters });
             db.SaveChanges();
             transaction.Commit();
             return Results.Json(reply);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Piltor.Server.Social;
 
 namespace Piltor.Server.Storage;
 
@@ -12,6 +13,8 @@ sealed class Visit(GameDb db, GameData data, Random random, DateTimeOffset now, 
     public GameData Data => data;
 
     public Random Random => random;
+
+    public required Letters Letters { get; init; }
 
     public DateTime Now => now.UtcDateTime;
 

@@ -47,6 +47,9 @@ sealed class Network(Uri server, int seed = 0)
     public void Answer(string path, string body, int status = 200) => rules.Add((path, _ =>
         Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) })));
 
+    public void Answer(string path, byte[] body) => rules.Add((path, _ =>
+        Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) })));
+
     /// <summary>Changes the server's replies on their way: <c>json => json["IsServerUp"] = false</c>.</summary>
     public void Edit(string path, Action<JsonNode> change) => rules.Add((path, async askServer =>
     {

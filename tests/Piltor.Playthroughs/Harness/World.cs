@@ -1,13 +1,14 @@
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Piltor.Game;
 using Piltor.Platform.Online;
-using Piltor.Server;
 using Piltor.Server.Accounts;
 using Piltor.Server.Online;
+using Piltor.Server.Social;
 using Piltor.Server.Storage;
 using Piltor.Server.Trust;
+using Piltor.Server;
+using System.Net.Sockets;
+using System.Net;
 
 namespace Piltor.Playthroughs.Harness;
 
@@ -34,6 +35,8 @@ sealed class World : IDisposable
 
     public VirtualClock Clock { get; } = new();
 
+    public string ServerFolder => Path.Combine(folder.FullName, "server");
+
     public Uri Address { get; private set; } = new("http://127.0.0.1:0/");
 
     public GameServer Server => server ?? throw new InvalidOperationException("The server is stopped.");
@@ -47,7 +50,7 @@ sealed class World : IDisposable
         portKeeper?.Dispose();
         server = Await(() => GameServer.StartAsync(new()
         {
-            DataDirectory = Path.Combine(folder.FullName, "server"),
+            DataDirectory = ServerFolder,
             Urls = Address.ToString(),
             Time = Clock,
             Seed = 1,
@@ -141,6 +144,11 @@ sealed class World : IDisposable
             return visit.Player.Id;
         }), password);
     }
+
+    /// <summary>Puts the team's letters in the server's data folder, in place of any before.</summary>
+    public void Post(params Letter[] letters) => File.WriteAllText(
+        Path.Combine(ServerFolder, Letters.FileName),
+        System.Text.Json.JsonSerializer.Serialize(letters));
 
     /// <summary>Changes a player behind the game's back.</summary>
     public void Arrange(int playerId, Action<Player> change) => Visit(playerId, visit =>

@@ -264,6 +264,12 @@ namespace Piltor.Server.Storage.Migrations
                     b.Property<string>("Phone")
                         .HasColumnType("TEXT");
 
+                    b.Property<int?>("PushId")
+                        .HasColumnType("INTEGER");
+
+                    b.Property<int>("PushShown")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int?>("ReminderWin")
                         .HasColumnType("INTEGER");
 
