@@ -1,14 +1,14 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Piltor.Game;
 using Piltor.Platform.Online;
+using Piltor.Server;
 using Piltor.Server.Accounts;
 using Piltor.Server.Online;
 using Piltor.Server.Social;
 using Piltor.Server.Storage;
 using Piltor.Server.Trust;
-using Piltor.Server;
-using System.Net.Sockets;
-using System.Net;
 
 namespace Piltor.Playthroughs.Harness;
 

@@ -1,3 +1,5 @@
+using Piltor.Platform.Online;
+
 namespace Piltor.Game.Battle.Sync.Socket;
 
 /// <summary>Listens to the real-time manager, once the scene that carries it has begun.</summary>
@@ -6,8 +8,8 @@ public sealed class SyncManager : Singleton<SyncManager>
     RealtimeManager? manager;
     bool handshakeSucceeded;
 
-    /// <summary>Whether the online service's real-time connection stands; until one is given, it does not.</summary>
-    public Func<bool> IsRealtimeServiceConnected { get; set; } = () => false;
+    /// <summary>Whether the online service's real-time connection stands.</summary>
+    public Func<bool> IsRealtimeServiceConnected { get; set; } = () => OnlineService.Current.IsConnected;
 
     public bool HandshakeSucceeded => handshakeSucceeded;
 
