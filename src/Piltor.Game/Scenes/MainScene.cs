@@ -1,12 +1,14 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Invitations;
 using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Core.Application;
 using Piltor.Game.Core.Helpers;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Cards.Information;
+using Piltor.Game.Menus.Cards.Requests;
 using Piltor.Game.Menus.Cards.Upgrade;
 using Piltor.Game.Menus.Chests.Crown;
 using Piltor.Game.Menus.Chests.Free;
@@ -40,7 +42,7 @@ static class MainScene
 
             BattlePage(menu),
 
-            Group("Social"),
+            SocialPage(),
 
             Group("Leaderboard"));
         var canvas = SceneCanvas(
@@ -86,6 +88,32 @@ static class MainScene
             CrownChestButton.Build(),
             FreeVideoButton.Build(out menu.AdsVideoController).Hidden(unless: menu.ShowFreeCoin))
         .Named("Gifts").Spaced(16).Pinned(Anchor.TopLeft, 28, 32));
+
+    /// <summary>Invitations and card requests, each behind its own tab.</summary>
+    static GameObject SocialPage()
+    {
+        GameObject[] panels = [InvitationList.Build(), CardRequestListController.Build()];
+        List<GameObject> lit = [];
+        return Column(
+                Row(
+                    Tab("Invitations", "دعوت دوستان", "invite", 0),
+                    Tab("Requests", "درخواست کارت", "request", 1)).Spaced(12).Padded(30, 0).Gathered(Gather.Start),
+                Group("Panels", panels.Select((panel, i) => panel.Stretched(new(30, 0, 30, 14)).Hidden(i == 0)))
+                    .Growing())
+            .Named("Social").Spaced(8).Padded(0, 10).Gathered(Gather.Start, across: null);
+
+        GameObject Tab(string name, string caption, string icon, int shown)
+        {
+            var tab = Button(name, Row(Icon(icon, 34), Text(caption, Theme.Caption)).Spaced(8), Theme.Quiet, () =>
+            {
+                for (var i = 0; i < panels.Length; i++)
+                    (panels[i].IsActive, lit[i].IsActive) = (i == shown, i == shown);
+            }).Sized(250, 56).Padded(new Edges(16, 2, 16, 9));
+            lit.Add(Picture(Theme.Primary.Plate).Named("Lit").Stretched().Floating().Hidden(shown == 0));
+            tab.AddChild(lit[^1]).SendToBack();
+            return tab;
+        }
+    }
 
     static GameObject[] HeaderButtons() => [];
 
