@@ -34,7 +34,7 @@ public sealed class CardRequestListController : Controller<CardModel>
     {
         var list = new CardRequestListController();
         var none = Text("کارت معمولی یا کمیابی نداری که درخواستش کنی.", Theme.Paragraph with { Color = Theme.Plaster })
-            .Named("None").Sized(420).Pinned(Anchor.Centre).Hidden();
+            .Named("None").Sized(560).Pinned(Anchor.Centre).Hidden();
         var machine = list.ListFSM = new StateMachine("CardsList")
             .Variable<int>(StaticValue.CardReqCount, out var count)
             .FromAny(StaticValue.CardReqLoadingCompleteEvent, "Loaded")
