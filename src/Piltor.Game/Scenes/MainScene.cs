@@ -9,6 +9,7 @@ using Piltor.Game.Menus.Account;
 using Piltor.Game.Menus.Arenas;
 using Piltor.Game.Menus.Cards.Collection;
 using Piltor.Game.Menus.Cards.Information;
+using Piltor.Game.Menus.Cards.Requests;
 using Piltor.Game.Menus.Cards.Upgrade;
 using Piltor.Game.Menus.Chests.Crown;
 using Piltor.Game.Menus.Chests.Free;

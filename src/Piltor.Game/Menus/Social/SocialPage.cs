@@ -1,4 +1,6 @@
 using Piltor.Game.Commerce.Chat;
+using Piltor.Game.Commerce.Invitations;
+using Piltor.Game.Menus.Cards.Requests;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Social;
@@ -8,7 +10,10 @@ public sealed class SocialPage : Component
 {
     readonly List<(GameObject Tab, GameObject Content)> tabs = [];
 
-    public static GameObject Build() => Tabs(("Chat", "گفتگوی همگانی", ChatBehaviour.Build()));
+    public static GameObject Build() => Tabs(
+        ("Chat", "گفتگوی همگانی", ChatBehaviour.Build()),
+        ("Invitations", "دعوت دوستان", InvitationList.Build()),
+        ("Requests", "درخواست کارت", CardRequestListController.Build()));
 
     /// <param name="pages">Each with its name, its caption and what it shows.</param>
     static GameObject Tabs(params (string Name, string Caption, GameObject Content)[] pages)
