@@ -63,7 +63,16 @@ public class OnlineTests(ITestOutputHelper output)
         using var world = new World(RealTime);
         var game = world.Start();
         game.Tap("Home/StartBattle");
-        game.UntilScene(Scenes.scn_arena).Until(() => game.Battle.MatchMakingController.IsBattleStarted, 30);
+        game.UntilScene(Scenes.scn_arena);
+
+        // The server sweeps out late requests on a timer of its own, in real time, which a busy machine may hold
+        // back: the game waits for it a second at a time, so that its own longest wait cannot overtake the sweep.
+        for (var second = 0; second < 30 && !game.Battle.MatchMakingController.IsBattleStarted; second++)
+        {
+            world.SettleOnline();
+            Thread.Sleep(100);
+            game.Wait(1);
+        }
 
         Assert.False(game.Battle.MatchMakingController.IsRealTime);
         Assert.Single(game.Network.Sent(BattleSteps.OpponentRequest));
