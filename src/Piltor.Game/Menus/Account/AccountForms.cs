@@ -41,23 +41,9 @@ public static class AccountForms
     /// <summary>Links the account to a phone number, with a password for logging in elsewhere.</summary>
     public static GameObject LinkPopup(MainSceneContainer menu)
     {
-        var machine = new StateMachine();
-        machine.Variable("Phone", out Variable<string> phone).Variable("Password", out Variable<string> password);
-        var popup = Popup("LinkPopup", "وصل به شماره‌ی همراه",
-            Column(
-                Paragraph("با این شماره و رمز می‌توانی در دستگاه دیگری هم با همین حساب بازی کنی."),
-                Field("Phone", "شماره‌ی همراه", PhoneLength, leftToRight: true).As(out InputField phoneField),
-                PasswordField("Password", "رمز").Set<InputField>(field => field.MaxLength = PasswordLength)
-                    .As(out InputField passwordField),
-                Text("", Theme.Warning).Named("Warning").As(out Label warning),
-                Button("Link", "وصلش کن", Theme.Positive, () =>
-                {
-                    (phone.Value, password.Value) = (phoneField.Text, passwordField.Text);
-                    machine.Send("Submit");
-                }).Sized(260))
-            .Gathered(Gather.Centre, across: null),
-            width: 640).As(out PopupWindow window);
-
+        var (machine, form) = CredentialsForm("LinkPopup", "وصل به شماره‌ی همراه",
+            "با این شماره و رمز می‌توانی در دستگاه دیگری هم با همین حساب بازی کنی.", "Link", "وصلش کن");
+        var (phone, password, warning) = (form.Phone, form.Password, form.Warning);
         machine
             .State("Idle").On("Submit", "Checking")
             .State("Checking", If(() => Filled(phone, password), "Success", "Failed"))
@@ -66,46 +52,57 @@ public static class AccountForms
             .State("Saving", Call(() => warning.Text = ""), Call(menu.ShowFade),
                 new UpdatePlayer { PlayerPhone = phone, PlayerPassword = password, TypeOfUse = UseType.Register })
                 .On("Success", "Saved").On("Failed", "Failed")
-            .State("Saved", Call(menu.HideFade), Call(window.Close), Call(() => Toast.Show("حسابت وصل شد.")))
+            .State("Saved", Call(menu.HideFade), Call(form.Window.Close), Call(() => Toast.Show("حسابت وصل شد.")))
                 .OnFinished("Idle")
             .State("Failed", Call(menu.HideFade),
                 Call(() => warning.Text = "نشد! شاید این شماره مال حساب دیگری باشد."))
                 .OnFinished("Idle");
-        window.Closed += () => (warning.Text, passwordField.Text) = ("", "");
-        return popup.With(machine);
+        return form.Popup.With(machine);
     }
 
     /// <summary>Plays on with another account, found by its phone number and password.</summary>
     public static GameObject LoginPopup(MainSceneContainer menu)
     {
+        var (machine, form) = CredentialsForm("LoginPopup", "ورود به حساب دیگر",
+            "شماره و رمز حسابی را که وصل کرده‌ای بنویس. همین دستگاه با آن حساب بازی می‌کند.", "Enter", "ورود");
+        var warning = form.Warning;
+        machine
+            .State("Idle").On("Submit", "Entering")
+            .State("Entering", Call(() => warning.Text = ""), Call(menu.ShowFade),
+                new Login { Phone = form.Phone, Password = form.Password })
+                .On("Success", "Entered").On("Failed", "Refused")
+            .State("Entered", Call(form.Window.Close), Call(GameController.Instance.ReloadGame))
+            .State("Refused", Call(menu.HideFade), Call(() => warning.Text = "شماره یا رمز درست نیست."))
+                .OnFinished("Idle");
+        return form.Popup.With(machine);
+    }
+
+    /// <summary>A popup that asks for a phone number and a password, and submits them to its machine.</summary>
+    static (StateMachine, Credentials) CredentialsForm(
+        string name, string title, string advice, string button, string caption)
+    {
         var machine = new StateMachine();
         machine.Variable("Phone", out Variable<string> phone).Variable("Password", out Variable<string> password);
-        var popup = Popup("LoginPopup", "ورود به حساب دیگر",
+        var popup = Popup(name, title,
             Column(
-                Paragraph("شماره و رمز حسابی را که وصل کرده‌ای بنویس. همین دستگاه با آن حساب بازی می‌کند."),
+                Paragraph(advice),
                 Field("Phone", "شماره‌ی همراه", PhoneLength, leftToRight: true).As(out InputField phoneField),
                 PasswordField("Password", "رمز").Set<InputField>(field => field.MaxLength = PasswordLength)
                     .As(out InputField passwordField),
                 Text("", Theme.Warning).Named("Warning").As(out Label warning),
-                Button("Enter", "ورود", Theme.Positive, () =>
+                Button(button, caption, Theme.Positive, () =>
                 {
                     (phone.Value, password.Value) = (phoneField.Text, passwordField.Text);
                     machine.Send("Submit");
                 }).Sized(260))
             .Gathered(Gather.Centre, across: null),
             width: 640).As(out PopupWindow window);
-
-        machine
-            .State("Idle").On("Submit", "Entering")
-            .State("Entering", Call(() => warning.Text = ""), Call(menu.ShowFade),
-                new Login { Phone = phone, Password = password })
-                .On("Success", "Entered").On("Failed", "Refused")
-            .State("Entered", Call(window.Close), Call(GameController.Instance.ReloadGame))
-            .State("Refused", Call(menu.HideFade), Call(() => warning.Text = "شماره یا رمز درست نیست."))
-                .OnFinished("Idle");
         window.Closed += () => (warning.Text, passwordField.Text) = ("", "");
-        return popup.With(machine);
+        return (machine, new(popup, window, warning, phone, password));
     }
+
+    sealed record Credentials(
+        GameObject Popup, PopupWindow Window, Label Warning, Variable<string> Phone, Variable<string> Password);
 
     static bool Filled(Variable<string> phone, Variable<string> password) =>
         !string.IsNullOrWhiteSpace(phone.Value) && !string.IsNullOrWhiteSpace(password.Value);
