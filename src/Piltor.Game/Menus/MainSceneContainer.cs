@@ -60,6 +60,9 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
 
     public PopupWindow SupportPanel = null!;
 
+    /// <summary>Asks whether to leave when the back key finds nothing else open.</summary>
+    public BackKey LeavingKey = null!;
+
     public bool ShowFreeCoin => StaticValue.ShowFreeCoin;
 
     public void ShowFade()

@@ -19,6 +19,7 @@ using Piltor.Game.Menus.Frame;
 using Piltor.Game.Menus.Guidance;
 using Piltor.Game.Menus.Inbox;
 using Piltor.Game.Menus.Leaderboard;
+using Piltor.Game.Menus.Leaving;
 using Piltor.Game.Menus.Social;
 using Piltor.Game.Menus.SpecialMode;
 using Piltor.Game.Menus.Wheel;
@@ -77,7 +78,7 @@ static class MainScene
                 .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
             menu.FSMController,
-            canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins")),
+            canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins"), menu.LeavingKey),
         ];
     }
 
@@ -127,5 +128,6 @@ static class MainScene
 
         InboxPanel.Build(() => menu.SupportPanel.Open(), out menu.InboxPanel),
         SupportController.Build(out menu.SupportPanel),
+        .. LeavingPopups.Build(() => menu.SupportPanel.Open(), out menu.LeavingKey),
     ];
 }

@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Sharing;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -16,10 +17,15 @@ sealed class WinBoard
 
     WinBoard(Action showAds)
     {
-        var prizes = new WinBoardPrizes(showAds, mayBegin: () => start.Current == "Landed");
+        var sharing = new ShareController();
+        var prizes = new WinBoardPrizes(showAds, mayBegin: () => start.Current == "Landed", shareButton:
+            Button("Share", Row(Icon("share", 40), Text(style: Theme.Caption).As(out ZarnText shareText))
+                    .Spaced(10), Theme.Secondary, sharing.ShareClick)
+                .Pinned(Anchor.TopLeft, 28, 28));
         panel = Cover("WinBoardPanel",
             Sunburst(1500).At(0, -80).As(out light),
             Layer("Confetti").As(out confetti),
+            prizes.Share,
             player.View,
             enemy.View,
             Plate(Theme.Panel,
@@ -31,6 +37,7 @@ sealed class WinBoard
                         .Sized(420, 80).Padded(new Edges(66, 2, 66, 10)).Pinned(Anchor.Top, y: -30))
                 .As(out window))
             .With(
+                sharing,
                 start
                     .State("Waiting").On("Start", "Entering")
                     .State("Entering", Call(Enter), Delay(0.7f)).OnFinished("Stars")
@@ -38,13 +45,18 @@ sealed class WinBoard
                     .State("Landed"),
                 prizes.Machine)
             .Hidden();
+        (sharing.ParentCanvas, sharing.ShareButtonText) = (panel, shareText);
     }
 
     int PlayerStars => start.Get<int>("StarPlayer");
 
     int EnemyStars => start.Get<int>("StarEnemy");
 
-    public static GameObject Build(Action showAds) => new WinBoard(showAds).panel;
+    public static GameObject Build(Action showAds)
+    {
+        Resource.Define(ShareController.PopupTemplate, BattleResultSharePopup.Build);
+        return new WinBoard(showAds).panel;
+    }
 
     void Enter()
     {

@@ -12,8 +12,9 @@ sealed class WinBoardPrizes
     readonly Button videoButton;
     int counted;
 
-    public WinBoardPrizes(Action showAds, Func<bool> mayBegin)
+    public WinBoardPrizes(Action showAds, Func<bool> mayBegin, GameObject shareButton)
     {
+        Share = shareButton.Hidden();
         View = Group("Prizes",
             Waiting(64).As(out waiting),
             Row(
@@ -53,6 +54,9 @@ sealed class WinBoardPrizes
     public GameObject View { get; }
 
     public GameObject Buttons { get; }
+
+    /// <summary>Offered with the way back, once there is a result to show.</summary>
+    public GameObject Share { get; }
 
     int Reward => Machine.Get<int>("Reward");
 
@@ -94,7 +98,7 @@ sealed class WinBoardPrizes
         }
 
         yield return Wait.Seconds(0.35f);
-        Pop(leave);
+        Pop(leave, Share);
         if (Reward > 0 && InitMarketBehavior.Instance.CanShowAdvertiseVideo())
             Pop(video);
     }

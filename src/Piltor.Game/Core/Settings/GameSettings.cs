@@ -45,6 +45,12 @@ public sealed class GameSettings
 
     public required string SupportLink { get; init; }
 
+    /// <summary>The download address that a shared picture of the game carries.</summary>
+    public string ShareAddress { get; init; } = "";
+
+    /// <summary>The same for the carrier's edition.</summary>
+    public string CarrierShareAddress { get; init; } = "";
+
     public required string GameChannel { get; init; }
 
     public required string RtServerAddress { get; init; }
