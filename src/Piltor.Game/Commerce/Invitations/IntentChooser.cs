@@ -19,6 +19,7 @@ public static class IntentChooser
     public static void ShareImage(string imageFileName, string dialogTitle, string dialogMessage, string dialogSubject)
     {
         App.Clipboard = dialogMessage;
-        Toast.Show($"{Copied}\nتصویر اینجا ذخیره شد:\n{imageFileName}");
+        // An address reads left to right, whatever the line around it.
+        Toast.Show($"{Copied}\nتصویر اینجا ذخیره شد:\n\u200E{imageFileName}\u200E");
     }
 }
