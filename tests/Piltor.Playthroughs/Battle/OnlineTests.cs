@@ -63,7 +63,17 @@ public class OnlineTests(ITestOutputHelper output)
         using var world = new World(RealTime);
         var game = world.Start();
         game.Tap("Home/StartBattle");
-        game.UntilScene(Scenes.scn_arena).Until(() => game.Battle.MatchMakingController.IsBattleStarted, 30);
+        game.UntilScene(Scenes.scn_arena);
+
+        // The service gives up on a match on the system's clock, which a busy machine lets the frames outrun.
+        for (var second = 0; second < 30 && !game.Battle.MatchMakingController.IsBattleStarted; second++)
+        {
+            game.Wait(1);
+            Thread.Sleep(60);
+            world.SettleOnline();
+        }
+
+        Assert.True(game.Battle.MatchMakingController.IsBattleStarted);
 
         Assert.False(game.Battle.MatchMakingController.IsRealTime);
         Assert.Single(game.Network.Sent(BattleSteps.OpponentRequest));
