@@ -1,6 +1,8 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Push;
+using Piltor.Game.Commerce.Rating;
 using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Commerce.Support;
 using Piltor.Game.Core.Application;
@@ -77,6 +79,8 @@ static class MainScene
             new GameObject("Market").With(new InitialMarket(), new StateMachine("Market")
                 .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
+            new GameObject("Install").With(new InstallChecker(), new PushServiceInitializer()),
+            RatingReminder.Build(menu.Popups),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins"), menu.LeavingKey),
         ];

@@ -1,8 +1,11 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Mvc;
 
 namespace Piltor.Server.Startup;
 
-/// <summary>The three calls that carry no request check.</summary>
+/// <summary>The calls that carry no request check.</summary>
 static class StartupEndpoints
 {
     const int MostErrorsAtOnce = 50;
@@ -19,6 +22,18 @@ static class StartupEndpoints
                     error with { Type = Clean(error.Type), Error = Clean(error.Error), Trace = Clean(error.Trace) });
             return true;
         }));
+        app.MapPost("st", InstallBeacon).DisableAntiforgery();
+    }
+
+    // An install's beacon is known by its digest of the device id and the shared salt. Nothing of it is kept.
+    static IResult InstallBeacon([FromForm(Name = "i")] string? device, [FromForm(Name = "h")] string? digest,
+        IConfiguration settings)
+    {
+        var salt = settings["StatisticsSalt"] ?? "";
+        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(device + salt)));
+        return device is { Length: > 0 } && salt.Length > 0 && digest == expected
+            ? Results.NoContent()
+            : Results.BadRequest();
     }
 
     static AutoUpdateModel InitialConfig(HttpRequest request, IConfiguration settings, GameData data)

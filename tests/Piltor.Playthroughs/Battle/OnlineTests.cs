@@ -74,6 +74,7 @@ public class OnlineTests(ITestOutputHelper output)
             game.Wait(1);
         }
 
+        Assert.True(game.Battle.MatchMakingController.IsBattleStarted);
         Assert.False(game.Battle.MatchMakingController.IsRealTime);
         Assert.Single(game.Network.Sent(BattleSteps.OpponentRequest));
         Assert.Contains("match not found", game.Errors);

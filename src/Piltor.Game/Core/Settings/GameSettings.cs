@@ -37,6 +37,15 @@ public sealed class GameSettings
     /// <summary>Empty means our own server.</summary>
     public string PartnerAddress { get; init; } = "";
 
+    /// <summary>Where the install statistics go: an address, or a path on our own server. Empty sends none.</summary>
+    public string StatisticsAddress { get; init; } = "";
+
+    /// <summary>Shared with the statistics server, which knows a beacon of the game's by it.</summary>
+    public string StatisticsSalt { get; init; } = "";
+
+    /// <summary>The push service's id of the game, a UUID. Empty leaves the push client alone.</summary>
+    public string PushAppId { get; init; } = "";
+
     /// <summary>The web payment gateway's scheme and host. Empty means our own server.</summary>
     public string GatewayAddress { get; init; } = "";
 
