@@ -100,7 +100,12 @@ public sealed partial class ValueUtility
         }
         finally
         {
-            (Loaded ? CompleteLoaded : LoadFailed)?.Invoke();
+            var told = Loaded ? CompleteLoaded : LoadFailed;
+            told?.Invoke();
+
+            // Analytics start once a run, after the loading screen has been told.
+            if (Loaded && told is not null)
+                TellAnalytics();
         }
     }
 
@@ -133,7 +138,6 @@ public sealed partial class ValueUtility
         }
 
         Loaded = true;
-        TellAnalytics();
         Log.Notice((StaticValue.IsNewPlayer ? "New Player: " : "Exist Player: ") + player.PlayerId);
         return null;
     }
