@@ -94,6 +94,16 @@ public sealed class SpecialModeTests
         var reminders = LocalNotifications.Scheduled.Where(due => due.Id is 502 or 503).OrderBy(due => due.Id)
             .Select(due => $"{due.Id} {Time.Now + (due.Due - Time.UtcNow):HH:mm} /{due.Repeat?.TotalHours} {due.Title}");
         Assert.Equal(wanted ? ["502 12:00 /24 هیجان دوبرابر", "503 20:00 /24 هیجان دوبرابر"] : [], reminders);
+
+        game.Clock.Advance(new TimeOnly(12, 0) - TimeOnly.FromDateTime(Time.Now));
+        game.Wait(1);
+        Assert.Equal(wanted, LocalNotifications.Shown.Any(shown => shown.Id == 502));
+        if (wanted)
+        {
+            game.Until(() => game.Text("Notification/Title") == "هیجان دوبرابر", seconds: 15);
+            game.Wait(0.5);
+            game.Screenshot("special-mode-reminder");
+        }
     }
 
     /// <summary>With windows from 12 to 14 and from 20 to 22, and no prize wheel to come over them at three.</summary>
