@@ -44,6 +44,9 @@ public sealed class MainSceneContainer() : SingleInstance<MainSceneContainer>(ke
     /// <summary>The prize wheel; none in a menu without one.</summary>
     public SpinnerController? SpinnerController;
 
+    /// <summary>How many pistachio packages the shop has room for.</summary>
+    public const int SIZE = 5;
+
     /// <summary>The shop's tiles, in order.</summary>
     public List<PistachioPackageController> PistachioPackages = [];
 

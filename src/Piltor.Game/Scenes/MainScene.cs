@@ -1,6 +1,7 @@
 using Piltor.Game.Backend.Watch;
 using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Commerce.Carrier;
+using Piltor.Game.Commerce.Notifications;
 using Piltor.Game.Commerce.Push;
 using Piltor.Game.Commerce.Rating;
 using Piltor.Game.Commerce.Shop;
@@ -80,6 +81,8 @@ static class MainScene
                 .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
             new GameObject("Install").With(new InstallChecker(), new PushServiceInitializer()),
+            new GameObject("Reminders").With(new StateMachine("Reminders")
+                .State("Scheduling", Call(() => LocalNotificationController.Instance.SetLocalNotifications()))),
             RatingReminder.Build(menu.Popups),
             menu.FSMController,
             canvas.With(new ShowCoinsController(menu.FSMController, "ShowCoins", "MoveCoins"), menu.LeavingKey),

@@ -1,3 +1,5 @@
+using Piltor.Platform.Notifications;
+
 namespace Piltor.Playthroughs.Menus;
 
 public sealed class SpecialModeTests
@@ -81,10 +83,33 @@ public sealed class SpecialModeTests
         Assert.Equal((1000 - price, 1000 - price, true), (ValueUtility.Player.Coins, game.Stored.Coins, IsSpecial));
     }
 
-    /// <summary>With windows from 12 to 14 and from 20 to 22, and no prize wheel to come over them at three.</summary>
-    static Playthrough Start(StoresName? store = null)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menu_reminds_of_both_windows_every_day_when_notifications_are_on(bool wanted)
     {
-        var game = Playthrough.Launch(Players.Veteran, store);
+        using var game = Start(profile: Players.Veteran.With(player => player.Notifications = wanted));
+        game.Wait(16);
+
+        var reminders = LocalNotifications.Scheduled.Where(due => due.Id is 502 or 503).OrderBy(due => due.Id)
+            .Select(due => $"{due.Id} {Time.Now + (due.Due - Time.UtcNow):HH:mm} /{due.Repeat?.TotalHours} {due.Title}");
+        Assert.Equal(wanted ? ["502 12:00 /24 هیجان دوبرابر", "503 20:00 /24 هیجان دوبرابر"] : [], reminders);
+
+        game.Clock.Advance(new TimeOnly(12, 0) - TimeOnly.FromDateTime(Time.Now));
+        game.Wait(1);
+        Assert.Equal(wanted, LocalNotifications.Shown.Any(shown => shown.Id == 502));
+        if (wanted)
+        {
+            game.Until(() => game.Text("Notification/Title") == "هیجان دوبرابر", seconds: 15);
+            game.Wait(0.5);
+            game.Screenshot("special-mode-reminder");
+        }
+    }
+
+    /// <summary>With windows from 12 to 14 and from 20 to 22, and no prize wheel to come over them at three.</summary>
+    static Playthrough Start(StoresName? store = null, Profile? profile = null)
+    {
+        var game = Playthrough.Launch(profile ?? Players.Veteran, store);
         game.Network.Edit("config/config", reply => reply["Config"]!["Spinners"] = null);
         game.UntilScene(Scenes.scn_main);
         var config = GameController.Instance.InitialConfig;

@@ -61,7 +61,7 @@ public static class MarketUtility
                 PurchaseComplete(true);
             else if (store is not (StoresName.Cafebazaar or StoresName.IranApps) && !store.IsHamrahPayMarkket())
                 NoChannel();
-            else if (PurchaseJournal.Get(packageId, onSaleType, out var token))
+            else if (PurchaseJournal.GetFromPurchaseList(packageId, onSaleType, out var token))
             {
                 // Paid before, and never given a verdict: it is confirmed, not paid again.
                 purchase.IsRecovered = true;
@@ -104,7 +104,7 @@ public static class MarketUtility
 
             // Written before the request goes out, so a crash cannot lose a paid purchase.
             if (!isCarrier)
-                PurchaseJournal.Add(token, purchase.PackageId, purchase.SaleType);
+                PurchaseJournal.AddToPurchaseList(token, purchase.PackageId, purchase.SaleType);
             ShopService.CafeeBuy(ValueUtility.Player.PlayerId, purchase.PackageId, purchase.StoreProductId, token,
                 (ProductType)purchase.SaleType, result => Confirmed(purchase, token, isCarrier, result),
                 () => Unconfirmed(purchase, isCarrier));
@@ -176,7 +176,7 @@ public static class MarketUtility
     static void Confirmed(Purchase purchase, string token, bool isCarrier, InvoiceResult? result)
     {
         if (!isCarrier)
-            PurchaseJournal.Remove(token);
+            PurchaseJournal.RemoveFromPurchaseList(token);
         if (result is null)
             Failed(purchase);
         else if (purchase.SaleType == OnSaleType.PistachioPackage)

@@ -17,7 +17,7 @@ public static class PurchaseJournal
     /// <summary>Where journals that could not be read are kept, the oldest first.</summary>
     public static string SetAsideKey => StaticValue.KeyA("PurchaseUnreadable");
 
-    public static void Add(string token, long itemId, OnSaleType saleType)
+    public static void AddToPurchaseList(string token, long itemId, OnSaleType saleType)
     {
         var journal = Read();
         journal[token] = new(itemId, saleType);
@@ -25,13 +25,13 @@ public static class PurchaseJournal
     }
 
     /// <summary>The token of the first entry for this item bought this way.</summary>
-    public static bool Get(long itemId, OnSaleType saleType, out string? token)
+    public static bool GetFromPurchaseList(long itemId, OnSaleType saleType, out string? token)
     {
         token = Read().FirstOrDefault(entry => entry.Value == new Entry(itemId, saleType)).Key;
         return token is not null;
     }
 
-    public static void Remove(string token)
+    public static void RemoveFromPurchaseList(string token)
     {
         var journal = Read();
         if (journal.Remove(token))

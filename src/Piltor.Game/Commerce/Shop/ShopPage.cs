@@ -7,7 +7,7 @@ namespace Piltor.Game.Commerce.Shop;
 /// <summary>The shop's page: five pistachio packages in a row, and the prize for installing our other game.</summary>
 public static class ShopPage
 {
-    public const int Tiles = 5;
+    public const int Tiles = MainSceneContainer.SIZE;
 
     const float TileWidth = 214;
 

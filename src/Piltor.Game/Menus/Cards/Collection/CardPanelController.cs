@@ -72,6 +72,9 @@ public sealed class CardPanelController : Controller<CardModel>
 
     public void ScrollToDeck() => Glide(0);
 
+    /// <param name="cardId">Not needed: the tile is enough.</param>
+    public void ChangeScroll(int cardId, GameObject cardObject) => CenterToItem(cardObject);
+
     public void CenterToItem(GameObject item) => Glide(Scroll.OffsetOf(item));
 
     /// <summary>
@@ -121,7 +124,7 @@ public sealed class CardPanelController : Controller<CardModel>
     void MsgChangeScrol(CardMessage message)
     {
         if (message is { Card.IsBattleCard: false, CardObjet: { } tile })
-            CenterToItem(tile);
+            ChangeScroll(message.Card.CardId, tile);
         else
             ScrollToDeck();
     }
