@@ -35,8 +35,6 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
 
     public bool IsDropped => dropped.IsCancellationRequested;
 
-    public CancellationToken Dropped => dropped.Token;
-
     /// <summary>Queues a message. A full queue drops the guest, and the message with it.</summary>
     public void Send(OnlineMessage message)
     {
