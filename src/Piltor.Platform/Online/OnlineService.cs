@@ -1,7 +1,5 @@
-using System.Net.WebSockets;
-using System.Text;
-using System.Threading.Channels;
 using Newtonsoft.Json;
+using Piltor.Platform.Sockets;
 using Piltor.Protocol;
 
 namespace Piltor.Platform.Online;
@@ -23,6 +21,13 @@ public sealed class OnlineService : IDisposable
 
     const int MostQueued = 256;
 
+    static readonly SocketLimits Limits = new(
+        MostBytes: LargestMessage,
+        MostWaiting: MostQueued,
+        MostUnread: int.MaxValue,
+        ConnectTimeout: TimeSpan.FromSeconds(10),
+        KeepAlive: TimeSpan.FromSeconds(15));
+
     static readonly RunLocal<OnlineService> current = new(() => new());
     static readonly JsonSerializerSettings Json = new()
     {
@@ -31,13 +36,15 @@ public sealed class OnlineService : IDisposable
     };
 
     readonly Dictionary<int, Action<OnlineMessage?>> pending = [];
-    readonly CancellationTokenSource ended = new();
     readonly Run run = Run.Current;
-    Channel<string>? outgoing;
-    ClientWebSocket? socket;
+
+    /// <summary>What is sent while the connection opens, which goes once it stands.</summary>
+    readonly List<string> early = [];
+
+    WebSocketConnection? socket;
     RealtimeListener? realtime;
     int lastId;
-    long sent, received;
+    (long Sent, long Received) before;
 
     public static OnlineService Current => current.Value;
 
@@ -48,7 +55,9 @@ public sealed class OnlineService : IDisposable
     public bool IsConnected => socket is not null;
 
     /// <summary>Messages handed to the connection, and messages that have come from it, since the start.</summary>
-    public (long Sent, long Received) Traffic => (Interlocked.Read(ref sent), Interlocked.Read(ref received));
+    public (long Sent, long Received) Traffic => socket?.Traffic is { } now
+        ? (before.Sent + now.Sent + early.Count, before.Received + now.Received)
+        : before;
 
     public event Action<OnlineMatch>? MatchFound;
 
@@ -105,11 +114,7 @@ public sealed class OnlineService : IDisposable
 
     public RealtimeGame CreateRealtimeGame(OnlineMatch match) => new(this, match);
 
-    public void Dispose()
-    {
-        ended.Cancel();
-        socket?.Abort();
-    }
+    public void Dispose() => socket?.Dispose();
 
     internal void Ask(OnlineMessage message, Action<OnlineMessage?> then)
     {
@@ -126,79 +131,38 @@ public sealed class OnlineService : IDisposable
 
     internal void Send(OnlineMessage message)
     {
-        if (outgoing is null)
+        if (socket is null)
             return;
-        if (outgoing.Writer.TryWrite(JsonConvert.SerializeObject(message, Json)))
-            Interlocked.Increment(ref sent);
-        else
-            Lose("Too much is waiting to be sent.");
+
+        var text = JsonConvert.SerializeObject(message, Json);
+        if (!socket.IsOpen && early.Count < MostQueued)
+            early.Add(text);
+        else if (!socket.Send(text))
+            Lose(socket, "Too much is waiting to be sent.");
     }
 
     void Connect(Uri address)
     {
-        var client = new ClientWebSocket();
-        if (address.IsLoopback)
-            client.Options.Proxy = null;
-        client.Options.KeepAliveInterval = TimeSpan.FromSeconds(15);
-        var queue = Channel.CreateBounded<string>(new BoundedChannelOptions(MostQueued) { SingleReader = true });
-        (socket, outgoing) = (client, queue);
         var ws = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
-        _ = Task.Run(() => Talk(client, queue, new UriBuilder(address) { Scheme = ws }.Uri));
-    }
-
-    async Task Talk(ClientWebSocket client, Channel<string> queue, Uri address)
-    {
-        string? failure = null;
-        try
+        var connection = socket = new WebSocketConnection(new UriBuilder(address) { Scheme = ws }.Uri, Limits);
+        connection.Opened += () =>
         {
-            using var connecting = CancellationTokenSource.CreateLinkedTokenSource(ended.Token);
-            connecting.CancelAfter(TimeSpan.FromSeconds(10));
-            await client.ConnectAsync(address, connecting.Token).ConfigureAwait(false);
-            var writing = Write(client, queue);
-            await Read(client).ConfigureAwait(false);
-            queue.Writer.TryComplete();
-            await writing.ConfigureAwait(false);
-        }
-        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+            var waiting = early.ToList();
+            early.Clear();
+            foreach (var text in waiting)
+                if (!connection.Send(text))
+                    Lose(connection, "Too much is waiting to be sent.");
+        };
+        connection.TextReceived += text =>
         {
-            failure = error.Message;
-        }
-        finally
-        {
-            client.Dispose();
-        }
-
-        run.Inbox.Post(() => Hold(() => Closed(client, failure)));
-    }
-
-    async Task Write(ClientWebSocket client, Channel<string> queue)
-    {
-        await foreach (var text in queue.Reader.ReadAllAsync(ended.Token).ConfigureAwait(false))
-            await client.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, ended.Token)
-                .ConfigureAwait(false);
-    }
-
-    async Task Read(ClientWebSocket client)
-    {
-        var buffer = new byte[16 * 1024];
-        using var message = new MemoryStream();
-        while (true)
-        {
-            var part = await client.ReceiveAsync(buffer, ended.Token).ConfigureAwait(false);
-            if (part.MessageType == WebSocketMessageType.Close)
-                return;
-            if (message.Length + part.Count > LargestMessage)
-                throw new WebSocketException("A message is too long.");
-            message.Write(buffer, 0, part.Count);
-            if (!part.EndOfMessage)
-                continue;
-
-            var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
-            message.SetLength(0);
             if (Parse(text) is { } arrived)
-                run.Inbox.Post(() => Hold(() => Deliver(arrived)));
-            Interlocked.Increment(ref received);
-        }
+                Hold(() => Deliver(arrived));
+        };
+        connection.Closed += (_, _) => Hold(() => Closed(connection, null));
+        connection.ErrorDescribed += why => Hold(() => Closed(connection, why));
+        connection.Failed += (error, refused) =>
+            Hold(() => Closed(connection, error?.Message ?? $"Refused: {refused?.StatusCode}"));
+        connection.Open();
     }
 
     static OnlineMessage? Parse(string text)
@@ -247,18 +211,22 @@ public sealed class OnlineService : IDisposable
         }
     }
 
-    void Lose(string why)
+    void Lose(WebSocketConnection connection, string why)
     {
         Log.Warning($"The online service: {why}");
-        socket?.Abort();
+        connection.Dispose();
+        run.Inbox.Post(() => Hold(() => Closed(connection, why)));
     }
 
-    void Closed(ClientWebSocket client, string? failure)
+    void Closed(WebSocketConnection connection, string? failure)
     {
-        if (socket != client)
+        if (socket != connection)
             return;
 
-        (socket, outgoing, CurrentUserId, CurrentUserName) = (null, null, null, null);
+        connection.Dispose();
+        var traffic = Traffic;
+        early.Clear();
+        (socket, before, CurrentUserId, CurrentUserName) = (null, traffic, null, null);
         var waiting = pending.Values.ToList();
         pending.Clear();
         foreach (var then in waiting)
@@ -270,75 +238,5 @@ public sealed class OnlineService : IDisposable
             listener?.Error?.Invoke(failure);
         listener?.Closed?.Invoke();
         Received?.Invoke(new() { Op = OnlineMessage.Leave });
-    }
-}
-
-/// <summary>The relay of one found match.</summary>
-public sealed class RealtimeGame
-{
-    readonly OnlineService service;
-    RealtimeListener? listener;
-    bool hasLeft;
-
-    internal RealtimeGame(OnlineService service, OnlineMatch match) => (this.service, Match) = (service, match);
-
-    public OnlineMatch Match { get; }
-
-    /// <summary>Both players are in the game.</summary>
-    public event Action? GameStarted;
-
-    /// <summary>The sender's user id, the event's name and its data. One's own events come back too.</summary>
-    public event Action<string, string, IReadOnlyDictionary<string, string>>? GameEvent;
-
-    public void Join(RealtimeListener joined)
-    {
-        listener = joined;
-        service.Received += Receive;
-        service.Ask(new() { Op = OnlineMessage.Join, MatchId = Match.MatchId }, reply =>
-        {
-            if (hasLeft)
-                return;
-            if (reply is { Ok: true })
-                joined.Opened?.Invoke();
-            else
-                joined.Error?.Invoke(reply is null ? "The connection is lost." : $"Refused: {reply.Code}");
-        });
-    }
-
-    /// <param name="skipHook">The service runs no hook of its own on events, so this changes nothing.</param>
-    public void SendGameEvent(string name, Dictionary<string, string> data, bool skipHook = false)
-    {
-        if (!hasLeft)
-            service.Send(new() { Op = OnlineMessage.Event, MatchId = Match.MatchId, Name = name, Data = data });
-    }
-
-    public void Leave()
-    {
-        if (hasLeft)
-            return;
-
-        hasLeft = true;
-        service.Received -= Receive;
-        service.Send(new() { Op = OnlineMessage.Leave });
-        listener?.Closed?.Invoke();
-    }
-
-    void Receive(OnlineMessage message)
-    {
-        if (message.Op == OnlineMessage.Leave)
-        {
-            // The connection has gone.
-            hasLeft = true;
-            service.Received -= Receive;
-            listener?.Closed?.Invoke();
-            return;
-        }
-
-        if (message.MatchId != Match.MatchId)
-            return;
-        if (message.Op == OnlineMessage.Started)
-            GameStarted?.Invoke();
-        else if (message is { Op: OnlineMessage.Event, Sender: { } sender, Name: { } name })
-            GameEvent?.Invoke(sender, name, message.Data ?? []);
     }
 }

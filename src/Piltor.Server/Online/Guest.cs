@@ -35,8 +35,6 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
 
     public bool IsDropped => dropped.IsCancellationRequested;
 
-    public CancellationToken Dropped => dropped.Token;
-
     /// <summary>Queues a message. A full queue drops the guest, and the message with it.</summary>
     public void Send(OnlineMessage message)
     {
@@ -124,37 +122,3 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
 
 /// <summary>A matchmaking request that waits for a partner.</summary>
 sealed record Waiting(Guest Guest, int Skill, string? Metadata, DateTimeOffset Until, string RequestId);
-
-/// <summary>Two guests who play each other. A guest who leaves or drops is gone from it for good.</summary>
-sealed class Match(OnlineMatch record, Guest first, Guest second)
-{
-    public OnlineMatch Record => record;
-
-    public Guest?[] Players { get; } = [first, second];
-}
-
-/// <summary>The bounds of the online service.</summary>
-sealed record OnlineLimits
-{
-    /// <summary>Room for the sync map of a long battle, which grows with every troop.</summary>
-    public int LargestMessage { get; init; } = 1024 * 1024;
-
-    public int MostQueued { get; init; } = 256;
-
-    public long MostQueuedBytes { get; init; } = 8 * 1024 * 1024;
-
-    public TimeSpan LongestSend { get; init; } = TimeSpan.FromSeconds(10);
-
-    /// <summary>Messages a second that a guest may send on average, by the server's clock.</summary>
-    public double PerSecond { get; init; } = 20;
-
-    public double Burst { get; init; } = 60;
-
-    public int MostGuests { get; init; } = 2000;
-
-    public int LongestMetadata { get; init; } = 4096;
-
-    public int MostEventValues { get; init; } = 8;
-
-    public TimeSpan MatchWait { get; init; } = TimeSpan.FromSeconds(5);
-}

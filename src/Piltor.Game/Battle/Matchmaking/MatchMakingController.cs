@@ -193,7 +193,7 @@ public sealed class MatchMakingController : Component
             Log.Error("match make metadata is empty!");
             FallBack();
         }
-        else if (ReadMetadata(enemy.Metadata) is not { } metadata)
+        else if (Api.Parse<MatchMakeMetadata>(enemy.Metadata) is not { } metadata)
         {
             Log.Error("can not deserilaize match make metadata!");
             FallBack();
@@ -247,39 +247,15 @@ public sealed class MatchMakingController : Component
     /// <summary>A player who has not chosen a name is shown as the opponent.</summary>
     static string Named(string? username) => string.IsNullOrWhiteSpace(username) ? "حریف" : username;
 
-    static MatchMakeMetadata? ReadMetadata(string text)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<MatchMakeMetadata>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
     static string Describe(List<CardModel> deck) =>
         JsonConvert.SerializeObject(deck.Select(card => $"{card.CardName}({card.Level})"));
-
-    static List<CardModel>? ReadDeck(string? json)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<List<CardModel>>(json ?? "");
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 
     void OnOpponent(RTViewModel? opponent)
     {
         if (IsDestroyed)
             return;
 
-        if (opponent is null || ReadDeck(opponent.deck) is not { Count: > 0 } deck)
+        if (opponent is null || Api.Parse<List<CardModel>>(opponent.deck ?? "") is not { Count: > 0 } deck)
         {
             // This panel owns up to the failure, which needs no second one.
             DTErrorHandler.Instance.ForgetFailures();

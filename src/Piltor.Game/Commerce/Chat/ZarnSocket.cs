@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Piltor.Platform.Http;
 using Piltor.Platform.Sockets;
 
 namespace Piltor.Game.Commerce.Chat;
@@ -11,7 +12,12 @@ namespace Piltor.Game.Commerce.Chat;
 /// <param name="timeout">Not applied: connections have the network's own limits.</param>
 public sealed class ZarnSocket(string address, int timeout) : IDisposable
 {
-    TextSocket? connection;
+    /// <summary>The chat server's frames are small: a far longer one ends the connection.</summary>
+    const int LargestFrame = 256 * 1024;
+
+    const int MostUnsent = 64;
+
+    WebSocketConnection? connection;
     Action<object>? onMessage;
 
     public Action? OnWebSocketClosedInnerAction { get; set; }
@@ -33,36 +39,64 @@ public sealed class ZarnSocket(string address, int timeout) : IDisposable
             return;
         }
 
-        var socket = connection = new TextSocket(uri);
+        var socket = connection = new WebSocketConnection(uri, new(
+            MostBytes: LargestFrame, MostWaiting: MostUnsent, MostUnread: int.MaxValue,
+            ConnectTimeout: HttpSettings.ConnectTimeout));
+        var hasOpened = false;
         socket.SetHeader(RequestCheck.Header, CHTTPRequest.CheckHeader(uri));
-        socket.Opened += () => Log.Info("WebSocket Open!");
+        socket.Opened += () =>
+        {
+            hasOpened = true;
+            Log.Info("WebSocket Open!");
+        };
         socket.TextReceived += Received;
         socket.BinaryReceived += length => Log.Info($"Binary Message received from server. Length: {length}");
-        socket.Closed += () =>
+        socket.Closed += (_, _) => Lost(socket);
+        socket.ErrorDescribed += description =>
         {
-            Log.Info("WebSocket Closed!");
-            OnWebSocketClosedInnerAction?.Invoke();
+            Log.Info($"Error: {description}");
+            Lost(socket);
         };
-        socket.Failed += (error, status) =>
+        socket.Failed += (error, refused) =>
         {
-            Log.Error($"An error occured: {error.Message}");
-            if (status is { } code)
-                Log.Error(string.Format(null, "Status Code from Server: {0} and Message: {1}", code, error.Message));
+            if (hasOpened)
+            {
+                Lost(socket);
+                return;
+            }
+
+            Log.Error($"An error occured: {error?.Message ?? refused?.Message}");
+            if (refused is { } answer)
+                Log.Error(string.Format(null, "Status Code from Server: {0} and Message: {1}", answer.StatusCode,
+                    answer.Message));
+            socket.Dispose();
         };
-        socket.Connect();
+        socket.Open();
     }
 
     public void SendMessage(ZarnMessage message)
     {
         var json = JsonConvert.SerializeObject(message);
         Log.Info(json);
-        (connection ?? throw new InvalidOperationException("The socket has no connection.")).Send(json);
+        var socket = connection ?? throw new InvalidOperationException("The socket has no connection.");
+        if (!socket.Send(json))
+            throw new InvalidOperationException(socket.IsOpen
+                ? "Too much is waiting to be sent, or the message is too long."
+                : "The socket is not open.");
     }
 
     public void Dispose()
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    /// <summary>The server closed the connection, or it was lost after it had opened.</summary>
+    void Lost(WebSocketConnection socket)
+    {
+        socket.Dispose();
+        Log.Info("WebSocket Closed!");
+        OnWebSocketClosedInnerAction?.Invoke();
     }
 
     void Received(string text)

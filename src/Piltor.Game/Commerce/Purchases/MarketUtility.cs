@@ -18,9 +18,6 @@ public static class MarketUtility
 
     static readonly RunLocal<Purchase> current = new(() => new());
 
-    /// <summary>The key under which the journal of purchases being confirmed is saved.</summary>
-    public static string JournalKey => PurchaseJournal.Key;
-
     static Purchase Current => current.Value;
 
     static StoresName Store => InitializeMarketAction.Instance.MarketType;

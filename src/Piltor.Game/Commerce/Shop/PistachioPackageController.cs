@@ -25,8 +25,6 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
         set => model = value;
     }
 
-    public bool HasModel => model is not null;
-
     public override void SetDetail()
     {
         if (model is null)

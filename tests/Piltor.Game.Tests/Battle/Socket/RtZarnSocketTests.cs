@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using Newtonsoft.Json.Linq;
 using Piltor.Game.Battle.Sync.Socket;
+using Piltor.Platform.Sockets;
 
 namespace Piltor.Game.Tests.Battle.Socket;
 
@@ -241,7 +242,7 @@ public sealed class RtZarnSocketTests : IDisposable
     public void AServerThatSendsFasterThanTheGameReadsIsCutOff()
     {
         var connection = Connect();
-        for (var i = 0; i < WebSocketConnection.MostUnread + 500; i++)
+        for (var i = 0; i < new SocketLimits().MostUnread + 500; i++)
             connection.Send(RtMessageType.GameRequestForPlay, i);
 
         // The game plays no frame meanwhile.
@@ -249,7 +250,7 @@ public sealed class RtZarnSocketTests : IDisposable
         SocketPeer.Pump(game, () => Lines.Contains("Error: The server sends faster than the game reads."));
         SocketPeer.Idle(game);
 
-        Assert.InRange(requests.Count, 1, WebSocketConnection.MostUnread);
+        Assert.InRange(requests.Count, 1, new SocketLimits().MostUnread);
         Assert.Equal(Enumerable.Range(0, requests.Count), requests.Select(request => request!.Value<int>()));
     }
 

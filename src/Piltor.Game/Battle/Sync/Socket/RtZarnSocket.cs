@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Piltor.Platform.Sockets;
 
 namespace Piltor.Game.Battle.Sync.Socket;
 
