@@ -48,6 +48,10 @@ public sealed class ZarnSocket(string address, int timeout) : IDisposable
             Log.Error($"An error occured: {error.Message}");
             if (status is { } code)
                 Log.Error(string.Format(null, "Status Code from Server: {0} and Message: {1}", code, error.Message));
+
+            // A new player's chat starts before the account is made, and is turned away until it exists.
+            if (status == 401)
+                OnWebSocketClosedInnerAction?.Invoke();
         };
         socket.Connect();
     }
