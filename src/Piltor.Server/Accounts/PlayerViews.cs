@@ -71,7 +71,10 @@ static class PlayerViews
             return [.. inbox];
         }
 
-        /// <summary>The newest push of the player's letters, each delivery of which counts as a showing.</summary>
+        /// <summary>
+        /// The newest push of the player's letters, each delivery of which counts as a showing once the player has
+        /// been through the tutorial.
+        /// </summary>
         ClientPushMessage? ShowPush()
         {
             var player = visit.Player;
@@ -81,7 +84,9 @@ static class PlayerViews
             if (player.PushId != push.Id)
                 (player.PushId, player.PushShown) = (push.Id, 0);
             var shown = new ClientPushMessage(push.Id, push, player.PushShown);
-            if (player.PushShown < push.ViewCount)
+
+            // A player who has yet to play the tutorial goes to the battle, not the menu, so sees nothing yet.
+            if (player.PushShown < push.ViewCount && (player.Wins > 0 || player.TutorialStatus != TutorialStatus.Needed))
                 player.PushShown++;
             return shown;
         }

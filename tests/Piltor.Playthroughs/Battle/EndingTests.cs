@@ -214,6 +214,7 @@ public class EndingTests
         Assert.Contains(sound, game.Played);
         Assert.DoesNotContain(Sound.Music, music => music.IsPlaying);
         Assert.Equal(200, Assert.Single(game.Network.Sent("battle/GameResult")).Status);
+        Assert.Equal($"battle_{sound}", Assert.Single(Reported.Of("design"), name => name.StartsWith("battle_")));
     }
 
     /// <summary>What the server holds of the player. The device must agree with it.</summary>

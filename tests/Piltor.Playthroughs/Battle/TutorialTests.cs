@@ -34,6 +34,7 @@ public sealed class TutorialTests : IDisposable
         game.Until(() => Battle.HasEnded, 120);
         game.Until(() => game.Stored.Wins == 1);
         Assert.Equal((3, 0, 1), (Battle.PlayerStarsCount, Battle.EnemyStarsCount, ValueUtility.Player.Wins));
+        Assert.Equal(["Start Tutorial", "Complete Tutorial"], Reported.Of("progression"));
         game.Wait(1);
         Assert.False(game.Shows("Tutorial"));
         game.Restart().UntilScene(Scenes.scn_main);
@@ -127,8 +128,10 @@ public sealed class TutorialTests : IDisposable
         game.Tap("Continue");
         game.UntilScene(Scenes.scn_loading).UntilScene(Scenes.scn_arena);
         Assert.Equal((TutorialCondition.Introduction, 0), (Step, game.Stored.Wins));
+        Assert.Contains("tutorial_lose", Reported.Of("design"));
         Await(TutorialCondition.FirstEnterCharacter);
         Assert.Empty(CharactersList.GetList());
+        Assert.Equal(["Start Tutorial", "Start Tutorial"], Reported.Of("progression"));
         FollowTheHand();
         Await(TutorialCondition.SecendEnterCharacter);
     }
@@ -147,6 +150,8 @@ public sealed class TutorialTests : IDisposable
         game.UntilScene(Scenes.scn_main).Wait(10);
         Assert.Equal((TutorialStatus.Skipped, 1), (game.Stored.TutorialStatus, game.Stored.Wins));
         Assert.Equal(1, ValueUtility.Player.Wins);
+        Assert.Equal(["tutorial_skip", "tutorial_skip"], Reported.Of("design"));
+        Assert.Equal(["Start Tutorial"], Reported.Of("progression"));
     }
 
     void Await(TutorialCondition step) => game.Until(() => Step == step && game.Shows(Pointer), 60, $"at {step}");

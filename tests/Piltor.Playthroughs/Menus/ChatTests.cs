@@ -45,6 +45,14 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void ANewPlayersChatOpensOnceTheAccountExists()
+    {
+        using var world = new World();
+        var game = world.Launch().UntilScene(Scenes.scn_arena);
+        UntilHeard(game, () => ChatController.Instance.GlobalChatSocketClient?.IsOpen == true);
+    }
+
+    [Fact]
     public void TheHistoryOutlivesARestartOfTheServer_AndTheChatComesBack()
     {
         using var world = new World();

@@ -83,6 +83,27 @@ public sealed class InboxTests
         Assert.Equal(2, game.Stored.PushShown);
     }
 
+    [Fact]
+    public void A_push_posted_before_the_tutorial_waits_for_the_menu_that_follows_it()
+    {
+        using var world = new World();
+        world.Post(new Letter(20, "خبر", "متن", Push: new(5, "خبر تازه", "یک نبرد بکن و جایزه بگیر.", ViewCount: 1)));
+        var game = world.Launch(Players.Newcomer).UntilScene(Scenes.scn_arena);
+        game.Until(() => game.Shows("Tutorial/Skip"), 30);
+        var enemy = GamePlaySceneContainer.Instance.EnemyTower.TowerModel;
+        enemy.Hitpoint = 0;
+        enemy.NotifyChange();
+        game.Until(() => game.Shows("Continue"), 30);
+        game.Wait(2);
+        game.Tap("Continue");
+
+        game.UntilScene(Scenes.scn_main);
+        game.Until(() => game.Shows("NotificationSimplePanel/Content"), 3);
+        Assert.Equal(1, game.Stored.PushShown);
+        game.Restart().UntilScene(Scenes.scn_main).Wait(1);
+        Assert.False(game.Shows("NotificationSimplePanel"));
+    }
+
     [Theory]
     [InlineData("picture", true)]
     [InlineData("huge", false)]

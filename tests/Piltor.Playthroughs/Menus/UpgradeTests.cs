@@ -28,6 +28,7 @@ public sealed class UpgradeTests
         Assert.Equal($"{next.Hitpoint}", game.Text("CardUpgrade/Hitpoint/Value"));
         Assert.Equal((2, next.Hitpoint, next.Damage), (Knight.Level, Knight.Hitpoint, Knight.Damage));
         Assert.Equal((12 - needed, 1000 - price), (Knight.UpgradeCurrentProgress, ValueUtility.Player.Coins));
+        Assert.Equal([$"Sink Pistachio {price} Upgrade"], Reported.Of("resource"));
 
         var shown = Holdings();
         game.Tap("CardUpgrade/Done");

@@ -24,6 +24,7 @@ public sealed class PurchaseTests
         game.UntilUncovered();
         Assert.Equal((1000 + package.PistachioCount, 1000 + package.PistachioCount),
             (ValueUtility.Player.Coins, game.Stored.Coins));
+        Assert.Equal([$"Pistachio {package.OffPrice} Pistachios {package.GetSKU()} Shop"], Reported.Of("business"));
 
         Open(game, CardName.Ghost);
         game.Tap("CardInfo/Buy");

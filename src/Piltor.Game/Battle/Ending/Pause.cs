@@ -71,6 +71,7 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
         player = ValueUtility.Player;
         (PlayerStar, EnemyStar) = (battle.PlayerStarsCount, battle.EnemyStarsCount);
         TutorialController.InstanceOrNull?.TutorialPause = false;
+        var lesson = TutorialController.IsOn;
         if (player.CrownChest is { TimeRemaining: <= 0 } crownChest)
             crownChest.CurrentCrown += PlayerStar;
         if (PlayerStar > EnemyStar)
@@ -79,6 +80,7 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
         battle.BattleHud.FadeTo(0, 0.25f);
         winBoardPanel.IsActive = true;
         StartMachine
+            .Set("Tutorial", lesson)
             .Set("StarEnemy", EnemyStar)
             .Set("StarPlayer", PlayerStar)
             .Set("PlayerNameEnemy", battle.MatchMakingController.EnemyUsername)

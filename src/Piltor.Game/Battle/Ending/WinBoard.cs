@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Analytics;
 using Piltor.Game.Commerce.Sharing;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -40,7 +41,8 @@ sealed class WinBoard
                 sharing,
                 start
                     .State("Waiting").On("Start", "Entering")
-                    .State("Entering", Call(Enter), Delay(0.7f)).OnFinished("Stars")
+                    .Variable<AnalyticsEventType>("Report", out var report).Variable<string>("Result", out var result)
+                    .State("Entering", Call(Enter), Reports.Event(report, result), Delay(0.7f)).OnFinished("Stars")
                     .State("Stars", Perform(LandStars)).OnFinished("Landed")
                     .State("Landed"),
                 prizes.Machine)
@@ -65,6 +67,9 @@ sealed class WinBoard
         GameSound.Effect($"Audios/SFX/Battle/{mood.Sound}");
 
         (title.Text, remark.Text) = (mood.Title, mood.Remark);
+        var lesson = start.Get<bool>("Tutorial");
+        start.Set("Report", lesson && mood == Mood.Win ? AnalyticsEventType.EventTutorialComplete : AnalyticsEventType.EventPostScore)
+            .Set("Result", $"{(lesson ? "tutorial" : "battle")}_{mood.Sound}");
         panel.Faded(0).FadeTo(1, 0.25f);
         window.Scaled(0.5f).ScaleTo(1, 0.45f).Eased(Ease.OutBack);
         light.Tinted(mood.Light).Scaled(0).ScaleTo(1, 0.8f).Eased(Ease.OutCubic);

@@ -1,3 +1,5 @@
+using Piltor.Game.Commerce.Analytics;
+using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Battle.Tutorial;
@@ -5,6 +7,7 @@ namespace Piltor.Game.Battle.Tutorial;
 /// <summary>What the lesson shows: a pointing hand, the grandfather and his words, and the way out.</summary>
 public sealed class TutorialOverlay(GamePlaySceneContainer battle) : Component
 {
+    readonly StateMachine lesson = new("Lesson");
     GameObject speech = null!, bubble = null!, skip = null!;
     GameObject? hand;
     ZarnText words = null!;
@@ -20,15 +23,21 @@ public sealed class TutorialOverlay(GamePlaySceneContainer battle) : Component
                         .Sized(500).Padded(new Edges(26, 14, 26, 22)).As(out overlay.words).As(out overlay.bubble)
                         .Holding(Picture("Sprites/Ui/bubble_tail", 26, 30).Pinned(Anchor.Right, 22, -4)))
                 .Spaced(24).Named("Speech").Pinned(Anchor.Top, y: 108).Faded(0).Hidden().As(out overlay.speech),
-            Button("Skip", "رد کردن آموزش", Theme.Quiet, () => battle.LevelController.SkipTutorial())
+            Button("Skip", "رد کردن آموزش", Theme.Quiet, () => overlay.lesson.Send("Skip"))
                 .Sized(height: 54).Pinned(Anchor.BottomLeft, 16, -104).Hidden().As(out overlay.skip))
-            .With(overlay);
+            .With(overlay, overlay.lesson
+                .State("Waiting").On("Open", "Begun")
+                .State("Begun", Reports.Event(AnalyticsEventType.EventTutorialBegin)).OnFinished("Running")
+                .State("Running").On("Skip", "Skipping")
+                .State("Skipping", Reports.Event(AnalyticsEventType.EventSelectContent, "tutorial_skip"),
+                    Call(battle.LevelController.SkipTutorial)).OnFinished("Running"));
     }
 
     /// <param name="closed">Called when the end of the battle takes the overlay away.</param>
     public void Open(Action closed)
     {
         this.closed = closed;
+        lesson.Send("Open");
         skip.IsActive = true;
         skip.At(-260, 0).ShiftTo(0, 0, 0.4f).Eased(Ease.OutBack);
     }

@@ -70,6 +70,10 @@ public sealed class ZarnSocket(string address, int timeout) : IDisposable
                 Log.Error(string.Format(null, "Status Code from Server: {0} and Message: {1}", answer.StatusCode,
                     answer.Message));
             socket.Dispose();
+
+            // A new player's chat starts before the account is made, and is turned away until it exists.
+            if (refused?.StatusCode == 401)
+                OnWebSocketClosedInnerAction?.Invoke();
         };
         socket.Open();
     }

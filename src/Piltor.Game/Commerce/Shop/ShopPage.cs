@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Analytics;
 using Piltor.Game.Commerce.Purchases;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
@@ -60,12 +61,18 @@ public static class ShopPage
     }
 
     /// <summary>The tile's own machine: it celebrates a package that has been bought.</summary>
-    static StateMachine Purchasing(PistachioPackageController tile) =>
-        new StateMachine(tile.FsmTargetName)
+    static StateMachine Purchasing(PistachioPackageController tile)
+    {
+        Variable<int> price = new();
+        Variable<string> sku = new();
+        return new StateMachine(tile.FsmTargetName)
             .FromAny(PistachioPackageController.PurchaseSuccess, "Bought")
             .State("Ready")
-            .State("Bought", Call(() => Theme.Play("coins")), Call(() => MainSceneContainer.Instance.ShowCoins()))
+            .State("Bought", Call(() => (price.Value, sku.Value) = (tile.Model.OffPrice, tile.Model.GetSKU())),
+                    Reports.Bought(price, "Pistachios", sku, "Shop"),
+                    Call(() => Theme.Play("coins")), Call(() => MainSceneContainer.Instance.ShowCoins()))
                 .OnFinished("Ready");
+    }
 
     static GameObject Halvek(ShopController shop) =>
         Patch(Theme.Lapis, 22).Named("Halvek").Sized(1020, 96).Padded(24, 10)

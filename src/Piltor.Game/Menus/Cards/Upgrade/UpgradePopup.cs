@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Analytics;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -70,7 +71,7 @@ public sealed class UpgradePopup
     }
 
     StateMachine Diagram(MainSceneContainer menu) => machine
-        .Variable<CardName>("NameOfCard", out var name).FromAny("Open", "Previewing")
+        .Variable<CardName>("NameOfCard", out var name).Variable<int>("Spent", out var spent).FromAny("Open", "Previewing")
         .State("Closed")
         .State("Previewing", new CardUpgrade { NameOfCard = name }).On("Success", "Offering").On("Failed", "Highest")
         .State("Highest", Call(() => Complaints.Show("این کارت بیشتر از این ارتقا نمی‌گیرد.")), HideOwner())
@@ -81,10 +82,11 @@ public sealed class UpgradePopup
             .OnFinished("Offering")
         .State("Paying", If(() => Affordable, "Enough", "TooFew")).On("Enough", "Upgrading").On("TooFew", "TooPoor")
         .State("TooPoor", Call(Complaints.TooFewPistachios)).OnFinished("Offering")
-        .State("Upgrading", Call(menu.ShowFade), new CardUpgrade { NameOfCard = name, UpgradInServer = true })
+        .State("Upgrading", Call(menu.ShowFade), Call(() => spent.Value = machine.Get<int>("CardGold")),
+                new CardUpgrade { NameOfCard = name, UpgradInServer = true })
             .On("Success", "Upgraded").On("Failed", "Refused")
         .State("Refused", Call(menu.HideFade), Call(Complaints.RequestFailed)).OnFinished("Previewing")
-        .State("Upgraded", Call(menu.HideFade), Call(Celebrate), new ResetCardsTrigger());
+        .State("Upgraded", Call(menu.HideFade), Call(Celebrate), Reports.Spent(spent, "Upgrade"), new ResetCardsTrigger());
 
     void Close() => window.Close();
 

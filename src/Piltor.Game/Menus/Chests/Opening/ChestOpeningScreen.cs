@@ -42,23 +42,13 @@ public static class ChestOpeningScreen
             .State("Showing", Call(() => stage.Prompt(stage.HasMore ? "بزن برای بعدی" : "نوش جان! بزن و برگرد")))
                 .On(Tap, "Collecting")
             .State("Collecting", Call(stage.Collect)).OnFinished("Next")
-            .State("Paying", Call(ShowPistachios), Earned(gold)).OnFinished("Closing")
+            .State("Paying", Call(ShowPistachios), Reports.Earned(gold, "Chest")).OnFinished("Closing")
             .State("Closing", Sequence(Play(stage.Leave), Call(stage.Clear), HideOwner()));
 
         var screen = stage.Screen.With(opening, machine).Hidden();
         screen.Add<Button>().Clicked += () => machine.Send(Tap);
         screen.Require<BackKey>().Pressed = () => machine.Send(Tap);
         return screen;
-
-        static FAnalyticsLogEventAction Earned(Variable<int> pistachios) => new()
-        {
-            eventName = AnalyticsEventType.EventEarnVirtualCurrency,
-            eventParameters =
-            [
-                new() { parameterName = AnalyticsParameterType.ParameterPrice, intVal = pistachios },
-                new() { parameterName = AnalyticsParameterType.ParameterItemName, stringVal = "Chest" },
-            ],
-        };
 
         void ShowPistachios()
         {
