@@ -12,8 +12,11 @@ public static partial class PlayerService
 
     public static void GameResult(BattleResult battleResult) => Post($"api/battle/GameResult/", battleResult).Ignored();
 
-    public static void GameOver(EndBattleModel gameOver, Action<WinResultModel?> callBack) =>
+    public static void GameOver(EndBattleModel gameOver, Action<WinResultModel?> callBack)
+    {
+        OfflineAnswers.Answer(callBack, OfflineAnswers.GameOver);
         Put($"api/battle/GameOver/", gameOver).StatusChecked(callBack);
+    }
 
     public static void SkipTraining(Action<bool> callBack) =>
         Put($"api/player/SkipTraining/?playerId={CurrentPlayer}").StatusChecked(callBack);

@@ -6,19 +6,31 @@ namespace Piltor.Game.Backend;
 public static partial class PlayerService
 {
     public static void OpenChest(int ChestId, int playerId, int type,
-        Action<Pair<ChestModel, List<CardModel>>?> callBack) =>
+        Action<Pair<ChestModel, List<CardModel>>?> callBack)
+    {
         Put($"api/player/OpenChest/?ChestId={ChestId}&playerId={playerId}&type={type}").Unchecked(callBack);
+        OfflineAnswers.Answer(callBack, () => OfflineAnswers.WinChest(ChestId));
+    }
 
     public static void OpenWinChestInSpLoc(int playerId, int ChestId,
-        Action<Pair<ChestModel, List<CardModel>>?> callBack) =>
+        Action<Pair<ChestModel, List<CardModel>>?> callBack)
+    {
         Put($"api/player/OpenWinChest/?playerId={playerId}&ChestId={ChestId}").StatusChecked(callBack);
+        OfflineAnswers.Answer(callBack, () => OfflineAnswers.WinChest(ChestId));
+    }
 
     public static void OpenFreeChest(int ChestId, int playerId,
-        Action<Pair<List<FreeChestModel>, List<CardModel>>?> callBack) =>
+        Action<Pair<List<FreeChestModel>, List<CardModel>>?> callBack)
+    {
+        OfflineAnswers.Answer(callBack, OfflineAnswers.FreeChests);
         Put($"api/player/OpenFreeChest/?ChestId={ChestId}&playerId={playerId}").Unchecked(callBack);
+    }
 
-    public static void OpenCrownChest(int playerId, Action<Pair<List<CrownChestModel>, List<CardModel>>?> callBack) =>
+    public static void OpenCrownChest(int playerId, Action<Pair<List<CrownChestModel>, List<CardModel>>?> callBack)
+    {
+        OfflineAnswers.Answer(callBack, OfflineAnswers.CrownChests);
         Put($"api/player/OpenCrownChest/?playerId={playerId}").Unchecked(callBack);
+    }
 
     public static void StartWinChest(int chestId, Action<int> callBack) =>
         Put($"api/player/StartChest/?id={chestId}").Unchecked(callBack, -1);
@@ -30,8 +42,11 @@ public static partial class PlayerService
     public static void IncreaseCrown(int playerId, int countCrown, Action<int> callBack) =>
         Put($"api/player/IncreaseCrown/?playerId={playerId}&countCrown={countCrown}").Unchecked(callBack);
 
-    public static void GetCards(int PlayerId, Action<List<CardModel>?> callBack) =>
+    public static void GetCards(int PlayerId, Action<List<CardModel>?> callBack)
+    {
+        OfflineAnswers.Answer(callBack, OfflineAnswers.Cards);
         Get($"api/clanapi/Get/?playerId={PlayerId}").StatusChecked(callBack);
+    }
 
     /// <param name="oldId">The card that leaves the deck.</param>
     public static void ChangeBattelDeck(int oldId, int newId, Action<int> callBack) =>

@@ -21,11 +21,17 @@ public static partial class PlayerService
         new Api(HttpMethod.Get, address).StatusChecked(callBack);
     }
 
-    public static void GetPlayer(int id, Action<PlayerModel?> callback) =>
+    public static void GetPlayer(int id, Action<PlayerModel?> callback)
+    {
+        OfflineAnswers.Answer(callback, OfflineAnswers.SeedPlayer);
         Get($"api/Player/GetPlayer/?PlayerId={id}&store={Store}").Unchecked(callback);
+    }
 
-    public static void Login(string phone, string password, Action<PlayerModel?> callback) =>
+    public static void Login(string phone, string password, Action<PlayerModel?> callback)
+    {
+        OfflineAnswers.Answer(callback, OfflineAnswers.SeedPlayer);
         Get($"api/Player/Login/?phone={phone}&password={password}&store={Store}").Unchecked(callback);
+    }
 
     public static void Update(PlayerModel getPlayer, Action<bool> callBack) =>
         Put($"api/player/UpdatePlayer/", getPlayer).StatusChecked(callBack);
