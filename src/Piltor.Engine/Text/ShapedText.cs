@@ -9,6 +9,7 @@ sealed class ShapedText : IDisposable
     const float LineHeight = 0.88f;
     const int OutlineStamps = 16;
     const int LongestSide = 4096;
+    const char Isolate = '\u2066', EndOfIsolate = '\u2069';
 
     // The shaper's caches are shared by the whole process.
     static readonly Lock Shaping = new();
@@ -36,13 +37,20 @@ sealed class ShapedText : IDisposable
             };
 
             // An empty text still has a height and a place for the caret.
-            block.AddText(text.Length == 0 ? "\u200b" : text, new Style
+            foreach (var (part, latin) in Parts(text.Length == 0 ? "\u200b" : text, style.LatinDigits))
             {
-                FontSize = style.Size,
-                FontWeight = (int)style.Weight,
-                TextColor = (style.Color with { A = 255 }).ToSkia(),
-                LineHeight = LineHeight,
-            });
+                var look = new Style
+                {
+                    FontSize = style.Size,
+                    FontWeight = (int)style.Weight,
+                    TextColor = (style.Color with { A = 255 }).ToSkia(),
+                    LineHeight = LineHeight,
+                };
+                if (latin)
+                    look.FontFamily = Fonts.LatinDigits;
+                block.AddText(part, look);
+            }
+
             Size = new(wrapAt ?? block.MeasuredWidth, block.MeasuredHeight);
         }
     }
@@ -132,6 +140,36 @@ sealed class ShapedText : IDisposable
             // Heavier below, as if lit from above.
             var offset = Vector2.Round(new Vector2(cos, sin > 0 ? sin * 1.5f : sin) * radius);
             surface.Canvas.DrawImage(letters, offset.X, offset.Y, SKSamplingOptions.Default, behind);
+        }
+    }
+
+    /// <summary>
+    /// The runs of a text, and whether each shows Latin digits: all of it when the style asks, and otherwise what lies
+    /// in a left-to-right isolate, such as an address or a version inside a Persian sentence.
+    /// </summary>
+    static IEnumerable<(string Part, bool Latin)> Parts(string text, bool latin)
+    {
+        if (latin || !text.Contains(Isolate))
+        {
+            yield return (text, latin);
+            yield break;
+        }
+
+        for (var from = 0; from < text.Length;)
+        {
+            var start = text.IndexOf(Isolate, from);
+            if (start < 0)
+            {
+                yield return (text[from..], false);
+                yield break;
+            }
+
+            if (start > from)
+                yield return (text[from..start], false);
+            var end = text.IndexOf(EndOfIsolate, start);
+            end = end < 0 ? text.Length : end + 1;
+            yield return (text[start..end], true);
+            from = end;
         }
     }
 

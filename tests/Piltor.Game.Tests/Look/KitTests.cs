@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Tests.Look;
@@ -227,6 +228,28 @@ public sealed class KitTests : IDisposable
         game.Screenshot("kit");
 
         Assert.Empty(game.Logged);
+    }
+
+    [Fact]
+    public void DigitsAreLatinWhereTheStyleOrAnIsolateAsks_AndPersianElsewhere()
+    {
+        Show(Column(
+                Text("2468", Theme.Body with { LatinDigits = true }).Named("styled"),
+                Text("\u20662468\u2069", Theme.Body).Named("isolated"),
+                Text("2468", Theme.Body).Named("plain"))
+            .Pinned(Anchor.TopLeft));
+
+        using var screen = SKBitmap.Decode(Screen.Capture());
+        Assert.Equal(Ink(screen, "styled"), Ink(screen, "isolated"));
+        Assert.NotEqual(Ink(screen, "styled"), Ink(screen, "plain"));
+    }
+
+    // What a label's box shows, from its corner.
+    string Ink(SKBitmap screen, string path)
+    {
+        var area = Area(path);
+        return string.Join(",", Enumerable.Range((int)area.Min.Y, (int)area.Height)
+            .SelectMany(y => Enumerable.Range((int)area.Min.X, (int)area.Width).Select(x => screen.GetPixel(x, y))));
     }
 
     static GameObject Block(string name) => Group(name).Sized(100, 40);

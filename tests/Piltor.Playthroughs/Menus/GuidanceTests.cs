@@ -9,15 +9,15 @@ public sealed class GuidanceTests
     const string Hand = "Guidance/Hand";
 
     [Fact]
-    public void TheHandLeadsToTheFirstUpgrade_CanBeIgnored_AndThenLeavesForGood()
+    public void TheHandShowsTheFirstUpgradeOnTheCardsPageAlone_CanBeIgnored_AndThenLeavesForGood()
     {
         using var game = Playthrough.Start();
         var tile = $"Deck/{ValueUtility.Player.CardsFound.First(FirstCardUpgrade.IsReady).CardName}";
-        AssertPointsAt("Tabs/Cards", "hand-tab");
+        AssertAbsent("hand-battle-page");
         game.Tap("Tabs/Cards");
-        game.Wait(0.3);
+        AssertPointsAt(tile, "hand-card");
         game.Tap("Tabs/Shop");
-        AssertPointsAt("Tabs/Cards", "hand-ignored");
+        AssertAbsent("hand-ignored");
         Assert.True(game.Shows("ShopPage"));
 
         game.Tap("Tabs/Cards");
@@ -36,6 +36,13 @@ public sealed class GuidanceTests
         var next = game.Restart().UntilScene(Scenes.scn_main);
         next.Wait(2);
         Assert.False(next.Shows(Hand));
+
+        void AssertAbsent(string picture)
+        {
+            game.Wait(1.6);
+            game.Screenshot(picture);
+            Assert.False(game.Shows(Hand));
+        }
 
         void AssertPointsAt(string path, string picture)
         {

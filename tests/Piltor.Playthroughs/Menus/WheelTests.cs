@@ -172,10 +172,12 @@ public sealed class WheelTests
         Assert.Equal(Slots - 1, gift);
         Assert.Equal([gift], machine.Get<int[]>(SpinnerController.SpecialItems)!);
         Assert.Equal("24 ساعت ", game.Text($"{Wheel}/Slot{gift}/Description"));
+        AssertNoneUpsideDown(game);
 
         game.Tap($"{Wheel}/Spin");
         var shown = Spin(game);
         game.Screenshot("wheel-first-gift");
+        AssertNoneUpsideDown(game);
         Assert.Equal((2000, "ساعت هدیه"), (shown.SpinnerOrder, game.Text($"{Wheel}/Name")));
         Assert.False(game.Shows($"{Wheel}/Video"));
         game.Tap($"{Wheel}/Collect");
@@ -283,6 +285,15 @@ public sealed class WheelTests
         });
 
     /// <summary>Waits for the prize, and gives the sector that lies under the pointer.</summary>
+    // Whichever way the disc has turned, each sector's picture and label lean at most a quarter turn.
+    static void AssertNoneUpsideDown(Playthrough game)
+    {
+        var disc = game.Find($"{Wheel}/Disc").LocalRotation.Z;
+        var leans = Enumerable.Range(0, Slots)
+            .Select(slot => ((game.Find($"{Wheel}/Slot{slot}").LocalRotation.Z + disc) % 360 + 540) % 360 - 180);
+        Assert.All(leans, lean => Assert.InRange(lean, -90.5f, 90.5f));
+    }
+
     static Spinner Spin(Playthrough game)
     {
         game.Until(() => game.Shows($"{Wheel}/Collect"), 10);

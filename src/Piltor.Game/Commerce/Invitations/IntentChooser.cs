@@ -19,7 +19,7 @@ public static class IntentChooser
     public static void ShareImage(string imageFileName, string dialogTitle, string dialogMessage, string dialogSubject)
     {
         App.Clipboard = dialogMessage;
-        // An address reads left to right, whatever the line around it.
-        Toast.Show($"{Copied}\nتصویر اینجا ذخیره شد:\n\u200E{imageFileName}\u200E");
+        // An address reads left to right, with Latin digits, whatever the line around it.
+        Toast.Show($"{Copied}\nتصویر اینجا ذخیره شد:\n\u2066{imageFileName}\u2069");
     }
 }

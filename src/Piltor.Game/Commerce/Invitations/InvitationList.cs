@@ -170,7 +170,7 @@ public sealed class InvitationList : Component
     GameObject CodeCard() => Board(Theme.Lapis, Theme.Saffron,
         Column(
             Row(Icon("invite", 52), Heading("کد دعوت تو", 28)).Spaced(8).Gathered(Gather.Centre),
-            Plate(Theme.Well, Number("", Theme.Outlined(40, Theme.Saffron)).Named("Code").As(out InvitationCodeText))
+            Plate(Theme.Well, Number("", Theme.Outlined(40, Theme.Saffron) with { LatinDigits = true }).Named("Code").As(out InvitationCodeText))
                 .Sized(300, 70),
             Text("هر دوستی که با کد تو بیاید و بزرگ شود، سه صندوق برایت می‌آورد.",
                 Theme.Paragraph with { Color = Theme.Plaster, Size = 20 }).Sized(320),

@@ -10,7 +10,7 @@ public static class WebPage
         Cover("WebPage",
             Column(
                 Patch(Color.Hex(0xDDE1E6), 10).Named("Address").Sized(height: 44).Padded(18, 0).Holding(
-                    Text("", StandIn.Note with { Align = TextAlign.Left, LeftToRight = true }).Named("Url")
+                    Text("", StandIn.Note with { Align = TextAlign.Left, LeftToRight = true, LatinDigits = true }).Named("Url")
                         .Stretched()),
                 Group("View").With(new WebView()).Growing())
             .Spaced(8).Gathered(Gather.Start, across: null).Stretched(new(90, 24, 90, 24)))

@@ -8,16 +8,15 @@ using static Piltor.Game.Core.Look.Kit;
 namespace Piltor.Game.Menus.Guidance;
 
 /// <summary>
-/// Points the way to the first upgrade: the cards tab, the card, its button. It only ever points: it takes no click
-/// and never turns the page, so the player is free to ignore it.
+/// Points the way to the first upgrade on the cards page: the card, then its button. It shows on no other page, only
+/// ever points, takes no click and never turns the page, so the player is free to ignore it.
 /// </summary>
 public sealed class UpgradeHand : Component
 {
-    const float LookSeconds = 0.5f;
     const float Reach = 14;
 
     readonly StateMachine machine = new();
-    GameObject pointer = null!, finger = null!, tab = null!;
+    GameObject pointer = null!, finger = null!;
     TilePopup[] tilePopups = [];
     GameObject? target, pointedAt;
     CardModel? card;
@@ -42,9 +41,7 @@ public sealed class UpgradeHand : Component
 
     protected override void OnStart()
     {
-        var canvas = GameObject.Parent!;
-        tab = canvas.Find("Tabs/Cards")!;
-        tilePopups = [.. canvas.GetAllInChildren<TilePopup>()];
+        tilePopups = [.. GameObject.Parent!.GetAllInChildren<TilePopup>()];
         finger.ShiftTo(0, -18, 0.45f).Eased(Ease.InOutSine).Looped(-1, LoopType.Yoyo);
     }
 
@@ -54,9 +51,8 @@ public sealed class UpgradeHand : Component
         pointer.IsActive = next is not null;
         if (next is not null)
         {
-            // From above at the bottom bar, and from below at everything else.
-            var (area, fromAbove) = (next.Box.OnScreen, next == tab);
-            pointer.At(area.Centre.X, fromAbove ? area.Min.Y + Reach : area.Max.Y - Reach).Turned(fromAbove ? 0 : 180);
+            var area = next.Box.OnScreen;
+            pointer.At(area.Centre.X, area.Max.Y - Reach).Turned(180);
             if (next != pointedAt)
                 pointer.Scaled(0).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
         }
@@ -68,8 +64,7 @@ public sealed class UpgradeHand : Component
     StateMachine Diagram() => machine
         .Variable<GameObject>("CardObject", out var tile).FromAny("PageChanged", "Checking")
         .State("Checking", new CheckUpgrade()).On("Success", "Resting").On("Failed", "Choosing")
-        .State("Choosing", If(() => onCardsPage, "Here", "Away")).On("Here", "Looking").On("Away", "AtTab")
-        .State("AtTab", Call(() => target = CanUpgrade() ? tab : null), Delay(LookSeconds)).OnFinished("Checking")
+        .State("Choosing", If(() => onCardsPage, "Here", "Away")).On("Here", "Looking").On("Away", "Resting")
         .State("Looking", If(CanUpgrade, "Ready", "NotYet")).On("Ready", "Searching").On("NotYet", "Resting")
         .State("Searching", Call(() => target = null), new FirstCardUpgrade { CardObject = tile })
             .On("Yes", "AtCard").On("No", "Resting").On("Failed", "Resting")
@@ -88,8 +83,8 @@ public sealed class UpgradeHand : Component
     /// </summary>
     GameObject? Aim()
     {
-        if (target is null || target == tab)
-            return target;
+        if (target is null)
+            return null;
 
         foreach (var popup in tilePopups)
         {

@@ -32,8 +32,10 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
                     Icon("arrow_up", 26).Named("Up").As(out row.Up),
                     Icon("arrow_down", 26).Named("Down").As(out row.Down),
                     Icon("equal", 26).Named("Equal").As(out row.Equal)),
-                Number("", Theme.Body).Named("ChangeRank").Sized(34).As(out row.ChangeRank),
-                Icon("trophy", 34),
+                // The change stands by its arrow, well apart from the trophies.
+                Number("", Theme.Body with { Align = TextAlign.Right }).Named("ChangeRank").Sized(34)
+                    .As(out row.ChangeRank),
+                Icon("trophy", 34).Padded(8, 0),
                 Number("", Theme.Body).Named("Trophies").Sized(70).As(out row.Trophy),
                 own ? Season(row, openSeason) : null)
             .Spaced(6).Gathered(Gather.Centre))

@@ -61,6 +61,7 @@ public sealed class PrizeWheel
 
         (wheel.fsm, wheel.Father) = (machine, father);
         wheel.SpinnerParents = [.. disc.Children.Skip(1)];
+        TurnLabels();
         (wheel.SpinnerChestPref, wheel.SpinnerCardPref) = (new(ChestItem), new(CardItem));
         (wheel.SpinnerPistachioPref, wheel.SpinnerCharge) = (new(PistachioItem), new(ChargeItem));
         cover.Require<BackKey>().Pressed = () => machine.Send("Collect");
@@ -150,12 +151,25 @@ public sealed class PrizeWheel
         return Tween.Value(disc, from, to, SpinSeconds, angle =>
         {
             disc.LocalRotation = new(0, 0, angle);
+            TurnLabels();
             if (Ticks(angle) == lastTick)
                 return;
 
             lastTick = Ticks(angle);
             Theme.Play("wheel_tick");
         }).Eased(Ease.OutQuart);
+    }
+
+    // A sector's picture and label stand on the rim while it is in the upper half of the wheel, and turn round as it
+    // passes into the lower half, so that none is read upside down; the two sides read from top to bottom.
+    void TurnLabels()
+    {
+        foreach (var (slot, position) in wheel.SpinnerParents.Select((slot, position) => (slot, position)))
+        {
+            var angle = position * SectorAngle;
+            var lower = Mod(angle + disc.LocalRotation.Z - 90.5f, 360) < 180;
+            slot.LocalRotation = new(0, 0, lower ? angle + 180 : angle);
+        }
     }
 
     int Ticks(float angle) => (int)MathF.Floor((angle + SectorAngle / 2) / SectorAngle);
