@@ -28,6 +28,10 @@ sealed class ChatRoom(Store store, TimeProvider time)
     readonly Lock gate = new();
     readonly List<Listener> listeners = [];
     readonly Dictionary<int, Queue<DateTimeOffset>> recent = [];
+    long framesRead;
+
+    /// <summary>How many frames the room has read and dealt with, passed on or dropped.</summary>
+    public long FramesRead => Interlocked.Read(ref framesRead);
 
     /// <summary>The history, oldest first.</summary>
     public List<MessageModel> Last() => store.Read(db => db.ChatMessages
@@ -103,6 +107,8 @@ sealed class ChatRoom(Store store, TimeProvider time)
             {
                 await Pass(listener.PlayerId, words);
             }
+
+            Interlocked.Increment(ref framesRead);
         }
     }
 

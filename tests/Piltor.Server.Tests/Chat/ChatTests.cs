@@ -91,6 +91,10 @@ public sealed class ChatTests : ServerTest
         List<string?> heard = [];
         for (var i = 0; i < ChatRoom.MessagesPerWindow; i++)
             heard.Add((string?)(await peer.Hear())["Message"]);
+
+        // The clock moves on only once the room has dealt with the one over the limit.
+        while (Server.ChatRoom.FramesRead <= ChatRoom.MessagesPerWindow)
+            await Task.Delay(5);
         Server.Clock.Advance(ChatRoom.Window);
         await peer.Say("later");
 

@@ -20,6 +20,8 @@ public sealed class TestServer : IAsyncLifetime
 
     public Rules Rules => server.Services.GetRequiredService<GameData>().Rules;
 
+    internal Piltor.Server.Chat.ChatRoom ChatRoom => server.Services.GetRequiredService<Piltor.Server.Chat.ChatRoom>();
+
     /// <summary>Player 0: a device that has no account yet.</summary>
     public Client Guest => new(Address, Check, 0, Check.DefaultPassword);
 

@@ -9,7 +9,7 @@ namespace Piltor.Game.Menus.Cards.Requests;
 /// </summary>
 public sealed class CardRequestListController : Controller<CardModel>
 {
-    const int Columns = 6;
+    const int Columns = 5;
 
     public readonly Template Item = new(CardRequestItemController.Build);
 
