@@ -20,6 +20,18 @@ sealed class Journey(Action playFrame)
         return battle;
     }
 
+    /// <summary>The scroll view of the cards page, once its whole collection is dealt.</summary>
+    public GameObject ToCardsPage()
+    {
+        ToMenu();
+        Until(() => Find("Tabs/Cards") is not null, "show the tabs");
+        var tab = Find("Tabs/Cards")!.Box.OnScreen.Centre;
+        Run.Current.Input.PointerDown(tab);
+        Run.Current.Input.PointerUp(tab);
+        Until(() => Find("Cards/Count")?.Get<Label>()?.Text is { Length: > 0 }, "count the collection");
+        return Find("Cards")!.GetInChildren<ScrollView>()!.GameObject;
+    }
+
     public void Until(Func<bool> arrived, string aim)
     {
         for (var clock = Stopwatch.StartNew(); !arrived(); playFrame())
@@ -28,6 +40,8 @@ sealed class Journey(Action playFrame)
                 throw new TimeoutException($"The game did not {aim}.");
         }
     }
+
+    static GameObject? Find(string path) => Scene.Find(path);
 
     static bool IsIn(Scenes scene) => Scene.Active.Name == scene.ToString();
 }

@@ -1,6 +1,6 @@
 using Piltor.Bench;
 
-Trial[] trials = [CrowdedBattle.Trial, UnseenBattle.Trial];
+Trial[] trials = [CrowdedBattle.Trial, UnseenBattle.Trial, MenuScroll.Trial];
 
 var picked = trials.Where(trial => args.Length == 0 || args.Any(trial.Gives)).ToList();
 if (args.FirstOrDefault(word => !trials.Any(trial => trial.Gives(word))) is { } unknown)
