@@ -1,6 +1,15 @@
 using Piltor.Bench;
 
-Trial[] trials = [CrowdedBattle.Trial, UnseenBattle.Trial, MenuScroll.Trial];
+// The bench starts itself as these programs, to measure them from outside.
+if (args is [EmptyWindow.Argument])
+    return EmptyWindow.Show();
+if (args is [PeakMemory.Argument])
+    return PeakMemory.Battle();
+
+Trial[] trials =
+[
+    CrowdedBattle.Trial, UnseenBattle.Trial, MenuScroll.Trial, Starting.Trial, PeakMemory.Trial,
+];
 
 var picked = trials.Where(trial => args.Length == 0 || args.Any(trial.Gives)).ToList();
 if (args.FirstOrDefault(word => !trials.Any(trial => trial.Gives(word))) is { } unknown)
