@@ -21,7 +21,7 @@ sealed class CrowdedBattle(GamePlaySceneContainer battle)
 
     public static Trial Trial { get; } = new([FrameRatio, P99Ratio, AllocBytes], Measure);
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         using var venue = new Venue(TimeProvider.System);
         using var window = new GameWindow();

@@ -24,12 +24,29 @@ sealed class Journey(Action playFrame)
     public GameObject ToCardsPage()
     {
         ToMenu();
-        Until(() => Find("Tabs/Cards") is not null, "show the tabs");
-        var tab = Find("Tabs/Cards")!.Box.OnScreen.Centre;
-        Run.Current.Input.PointerDown(tab);
-        Run.Current.Input.PointerUp(tab);
+        Tap("Tabs/Cards");
         Until(() => Find("Cards/Count")?.Get<Label>()?.Text is { Length: > 0 }, "count the collection");
         return Find("Cards")!.GetInChildren<ScrollView>()!.GameObject;
+    }
+
+    /// <summary>Taps an object once it shows.</summary>
+    public void Tap(string path)
+    {
+        Until(() => Find(path) is not null, $"show {path}");
+        var centre = Find(path)!.Box.OnScreen.Centre;
+        Run.Current.Input.PointerDown(centre);
+        Run.Current.Input.PointerUp(centre);
+        playFrame();
+    }
+
+    /// <summary>Plays frames, each after an action.</summary>
+    public void Play(int frames, Action before)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            before();
+            playFrame();
+        }
     }
 
     public void Until(Func<bool> arrived, string aim)
@@ -43,5 +60,5 @@ sealed class Journey(Action playFrame)
 
     static GameObject? Find(string path) => Scene.Find(path);
 
-    static bool IsIn(Scenes scene) => Scene.Active.Name == scene.ToString();
+    public static bool IsIn(Scenes scene) => Scene.Active.Name == scene.ToString();
 }

@@ -16,7 +16,7 @@ static class MenuScroll
 
     public static Trial Trial { get; } = new([FrameRatio], Measure);
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         using var venue = new Venue(TimeProvider.System);
         using var window = new GameWindow();

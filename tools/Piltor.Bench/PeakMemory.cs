@@ -35,7 +35,7 @@ static class PeakMemory
         return 0;
     }
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         using var screen = new ScreenWatch();
         var bare = screen.Read();

@@ -8,7 +8,8 @@ if (args is [PeakMemory.Argument])
 
 Trial[] trials =
 [
-    CrowdedBattle.Trial, UnseenBattle.Trial, MenuScroll.Trial, Starting.Trial, PeakMemory.Trial,
+    CrowdedBattle.Trial, UnseenBattle.Trial, MenuScroll.Trial, Starting.Trial, PeakMemory.Trial, MemoryGrowth.Trial,
+    ServerLoad.Trial,
 ];
 
 var picked = trials.Where(trial => args.Length == 0 || args.Any(trial.Gives)).ToList();
@@ -19,9 +20,9 @@ if (args.FirstOrDefault(word => !trials.Any(trial => trial.Gives(word))) is { } 
     return 2;
 }
 
-foreach (var (figure, value) in picked.SelectMany(trial => trial.Measure()))
+foreach (var (figure, value, note) in picked.SelectMany(trial => trial.Measure()))
 {
-    Console.WriteLine($"{figure.Name}: {value:0.##}");
+    Console.WriteLine(note is null ? $"{figure.Name}: {value:0.##}" : $"{figure.Name}: {value:0.##} ({note})");
     if (!figure.Allows(value))
     {
         Console.Error.WriteLine($"{figure.Name} misses its limit of {figure.AtMost ?? figure.AtLeast}.");

@@ -10,7 +10,7 @@ static class Starting
 
     public static Trial Trial { get; } = new([StartRatio], Measure);
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         using var screen = new ScreenWatch();
         var bare = screen.Read();
