@@ -30,6 +30,10 @@ static class MemoryGrowth
         for (var round = 1; round <= Rounds; round++)
         {
             Play(game);
+
+            // The driver's own records of what was logged and heard, which the game does not keep.
+            game.Logged.Clear();
+            game.Played.Clear();
             if (round == Settled)
                 settled = LiveBytes();
         }
