@@ -21,7 +21,7 @@ sealed class CrowdedBattle(GamePlaySceneContainer battle)
 
     public static Trial Trial { get; } = new([FrameRatio, P99Ratio, AllocBytes], Measure);
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         using var venue = new Venue(TimeProvider.System);
         using var window = new GameWindow();
@@ -53,7 +53,7 @@ sealed class CrowdedBattle(GamePlaySceneContainer battle)
     }
 
     /// <summary>Mends the towers, and sends the smaller side its next card when there is room.</summary>
-    void KeepUp()
+    public void KeepUp()
     {
         if (battle.HasEnded)
             throw new InvalidOperationException("The battle ended while it was being measured.");

@@ -11,7 +11,7 @@ static class UnseenBattle
 
     public static Trial Trial { get; } = new([Speedup], Measure);
 
-    static IEnumerable<(Figure, double)> Measure()
+    static IEnumerable<Reading> Measure()
     {
         var clock = new VirtualClock();
         using var venue = new Venue(clock);
