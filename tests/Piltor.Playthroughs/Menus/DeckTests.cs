@@ -35,6 +35,21 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void ThePagePassedOnTheWayToTheShopShowsNoTileBeforeItIsDealt()
+    {
+        using var game = Playthrough.Start(Collector);
+        game.Tap("Tabs/Shop");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.DoesNotContain(game.Tappable(), target => target.Name == "Tile");
+            game.Step();
+        }
+
+        Tap(game, "Tabs/Cards");
+        Assert.True(game.CanTap("Deck/knight"));
+    }
+
+    [Fact]
     public void ASortPutsOwnedCardsFirst_AndOutlastsASwapAndARebuild()
     {
         using var game = Open(Collector);
