@@ -75,7 +75,7 @@ sealed class RandomPlayer(Playthrough game, int seed)
                 Drag();
                 break;
             case < 710:
-                Remember($"wheel");
+                Remember("wheel");
                 Game.Run.Input.Wheel(Point(), new(0, (float)(random.NextDouble() * 6 - 3)));
                 break;
             case < 790:
@@ -132,7 +132,8 @@ sealed class RandomPlayer(Playthrough game, int seed)
 
             var scene = Game.Ask(() => Scene.Active.Name);
             var tappable = Game.Tappable();
-            if (tappable.FirstOrDefault(target => WaysOut.Contains(target.Name)) is { } wayOut)
+            if (WaysOut.Select(name => tappable.Find(target => target.Name == name)).FirstOrDefault(found => found is not null)
+                is { } wayOut)
             {
                 Tap(wayOut);
                 Game.Wait(0.5);
