@@ -144,14 +144,14 @@ sealed class RandomPlayer(Playthrough game, int seed)
             }
             else if (scene == nameof(Scenes.scn_main) && tried % 3 == 0 && Game.CanTap("Tabs/Battle"))
             {
-                Remember("tap Tabs/Battle");
-                Game.Tap("Tabs/Battle");
+                Tap(Game.Find("Tabs/Battle"));
                 Game.Wait(0.5);
             }
-            else if (tried % 5 == 4 && tappable.Where(target => target.Name is not ("Leave" or "Quit")).ToList()
-                is { Count: > 0 } others)
+            else if (tried % 5 == 4 && tappable.Count > 0)
             {
-                Tap(others[random.Next(others.Count)]);
+                // Leaving the game, and starting it again, is the last way out.
+                var others = tappable.FindAll(target => target.Name is not ("Leave" or "Quit"));
+                Tap(others.Count > 0 ? others[random.Next(others.Count)] : tappable[0]);
                 Game.Wait(1);
             }
             else
