@@ -11,6 +11,20 @@ public partial class Driver
 
     public bool Shows(string path) => Shown(path).Any();
 
+    /// <summary>Whether a tap would reach the object at a path now, uncovered and on screen.</summary>
+    public bool CanTap(string path) => Shown(path).Any(IsReachable);
+
+    /// <summary>What a player could tap now: every object that takes the pointer, but for bare covers.</summary>
+    public List<GameObject> Tappable()
+    {
+        Run.MakeCurrent();
+        return [.. Scene.FindComponents<PointerTarget>()
+            .Where(target => target.IsRunning && target.GetType() != typeof(PointerTarget))
+            .Select(target => target.GameObject)
+            .Distinct()
+            .Where(IsReachable)];
+    }
+
     /// <summary>
     /// The text of the label or field at a path, or of the first one under it; none if it does not show.
     /// </summary>

@@ -35,6 +35,30 @@ public sealed class DeckTests
     }
 
     [Fact]
+    public void ThePagePassedOnTheWayToTheShopShowsNoTile_AndKeepsAnOrderChosenThereForItsCards()
+    {
+        using var game = Playthrough.Start(Collector);
+        game.Tap("Tabs/Shop");
+        var sorted = false;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Assert.DoesNotContain(game.Tappable(), target => target.Name == "Tile");
+            if (!sorted && game.CanTap("ByRarity"))
+            {
+                game.TapAt(game.Find("ByRarity").Box.OnScreen.Centre);
+                sorted = true;
+            }
+
+            game.Step();
+        }
+
+        Assert.True(sorted);
+        Tap(game, "Tabs/Cards");
+        Assert.True(game.CanTap("Deck/knight"));
+        Assert.Equal("ByRarity", Scene.FindComponents<CardPanelController>().Single().fsm.Current);
+    }
+
+    [Fact]
     public void ASortPutsOwnedCardsFirst_AndOutlastsASwapAndARebuild()
     {
         using var game = Open(Collector);

@@ -45,7 +45,14 @@ public abstract class CardTile : Controller<CardModel>
             CopiesBar.Build(out CardProgress, Theme.Turquoise).Pinned(Anchor.Bottom),
             CopiesBar.BuildReady(out CardUpgradeProgress).Pinned(Anchor.Bottom),
             CopiesBar.BuildFull().Pinned(Anchor.Bottom).As(out FullUpgradeImage))
-        .Sized(Size.X, Size.Y).Clickable("Tile", OnClick).With(FsmTarget = machine, this);
+        .Sized(Size.X, Size.Y).Clickable("Tile", ClickDealt).With(FsmTarget = machine, this);
+
+    // A tile is dealt its card when the page is opened, and may be passed on the way to another page before.
+    void ClickDealt()
+    {
+        if (model is not null)
+            OnClick();
+    }
 
     protected void ShowCard(bool owned, bool loadAsync)
     {

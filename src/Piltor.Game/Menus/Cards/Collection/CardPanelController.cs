@@ -101,6 +101,10 @@ public sealed class CardPanelController : Controller<CardModel>
     {
         DeckCards = [.. BattelDeckParent.GetAllInChildren<DeckCardItemCardPanelController>()];
         OtherCards = [.. OtherCardParent.GetAllInChildren<CardPanelCardItemController>()];
+
+        // Until the page is opened its tiles have no cards, and nothing is shown of them as it slides past.
+        foreach (var tile in DeckCards.Concat<CardTile>(OtherCards).Where(tile => tile.Card is null))
+            tile.GameObject.IsActive = false;
         (ViewMoode, shown.Value) = (true, []);
         this.Listen<ClickMessage>(MsgClick);
         this.Listen<CardMessage>(StaticValue.CardPanelPopupMessage, MsgChangeScrol);

@@ -92,11 +92,16 @@ public sealed class CardsPage
         count.Text = $"({deck + owned} کارت از {deck + others} کارت را داری)";
     }
 
-    /// <summary>Slides the tiles into the order of an array of ids, and lights the button of that order.</summary>
+    /// <summary>
+    /// Slides the tiles into the order of an array of ids, and lights the button of that order. An order chosen
+    /// before the tiles are dealt waits for them.
+    /// </summary>
     void Arrange(string idArrayName)
     {
         var ids = panel.fsm.Get<int[]>(StaticValue.CardPanelOtherCardsIds)!;
-        var tiles = panel.fsm.Get<GameObject[]>(StaticValue.CardPanelOtherCardsObjects)!;
+        if (panel.fsm.Get<GameObject[]>(StaticValue.CardPanelOtherCardsObjects) is not { } tiles)
+            return;
+
         var before = Array.ConvertAll(tiles, tile => tile.Position);
         foreach (var id in panel.fsm.Get<int[]>(idArrayName)!)
             tiles[ids.IndexOf(id)].BringToFront();
