@@ -10,16 +10,23 @@ namespace Piltor.Desktop.Tests;
 /// </summary>
 public sealed class KillTests : IDisposable
 {
-    // Where the tutorial's skip button is, on a screen of the interface's own size.
-    const int SkipX = 115, SkipY = 585;
+    // Where the buttons are, on a screen of the interface's own size: the tutorial's skip, the name popup's close,
+    // the shop's tab, a package whose place in the menu is bare, and the store's pay.
+    static readonly (int X, int Y) Skip = (115, 585), CloseName = (362, 222), Shop = (1030, 680),
+        Package = (408, 480), Pay = (832, 448);
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("piltor-");
+    readonly VirtualScreen screen = new();
 
     string Device => Path.Combine(folder.FullName, "device");
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        screen.Dispose();
+        folder.Delete(recursive: true);
+    }
 
     [LinuxTheory]
     [InlineData(false, 11)]
@@ -28,7 +35,6 @@ public sealed class KillTests : IDisposable
         bool separateServer, int seed)
     {
         var random = new Random(seed);
-        using var screen = new VirtualScreen();
         var address = "";
         using var server = separateServer ? Serve(out address) : null;
         var database = Path.Combine(separateServer ? Path.Combine(folder.FullName, "server") : Path.Combine(
@@ -37,7 +43,7 @@ public sealed class KillTests : IDisposable
 
         // During start-up, before there is an account or while it is made and saved.
         using (screen.Start("piltor", flags))
-            Thread.Sleep(random.Next(300, 3000));
+            Thread.Sleep(random.Next(300, 8000));
         AssertTheSavesAreReadable();
 
         // Once the account is saved: while the tutorial battle loads, and in the battle.
@@ -64,24 +70,52 @@ public sealed class KillTests : IDisposable
         using (screen.Start("piltor", flags))
         {
             Assert.Equal(id, UntilSignedIn(seen));
-            var until = DateTime.UtcNow + Patience;
-            while (Count(database, $"SELECT Wins FROM Players WHERE Id = {id}") == 0)
-            {
-                Assert.True(DateTime.UtcNow < until, "The tutorial was never skipped.");
-                screen.Click(SkipX, SkipY);
-                Thread.Sleep(200);
-            }
+            Until(() => Count(database, $"SELECT Wins FROM Players WHERE Id = {id}") > 0, "skipped the tutorial",
+                Skip);
         }
 
+        // At once when the server has granted a purchase.
+        AssertTheSavesAreReadable();
+        var coins = Count(database, $"SELECT Coins FROM Players WHERE Id = {id}");
+        var paid = 0;
+        seen = Entries().Count();
+        using (screen.Start("piltor", flags))
+        {
+            Assert.Equal(id, UntilSignedIn(seen));
+            Thread.Sleep(5000);
+            Until(() => (paid = Count(database, $"SELECT Coins FROM Players WHERE Id = {id}")) > coins, "bought",
+                CloseName, Shop, Package, Pay);
+        }
+
+        // The same account, and nothing acknowledged lost or granted twice, once the game has settled again.
         AssertTheSavesAreReadable();
         seen = Entries().Count();
         using (screen.Start("piltor", flags))
+        {
             Assert.Equal(id, UntilSignedIn(seen));
+            Thread.Sleep(3000);
+        }
 
+        AssertTheSavesAreReadable();
         Assert.Equal(players, Count(database, "SELECT COUNT(*) FROM Players"));
+        Assert.Equal(paid, Count(database, $"SELECT Coins FROM Players WHERE Id = {id}"));
         Assert.Equal(1, Count(database, $"SELECT Wins FROM Players WHERE Id = {id}"));
         Assert.Equal(
             (int)TutorialStatus.Skipped, Count(database, $"SELECT TutorialStatus FROM Players WHERE Id = {id}"));
+    }
+
+    /// <summary>Clicks these places in turn, again and again, and returns as soon as it is done.</summary>
+    void Until(Func<bool> done, string what, params (int X, int Y)[] clicks)
+    {
+        var until = DateTime.UtcNow + Patience;
+        for (var next = 0; !done(); next++)
+        {
+            Assert.True(DateTime.UtcNow < until, $"The game never {what}.");
+            var (x, y) = clicks[next % clicks.Length];
+            screen.Click(x, y);
+            for (var wait = DateTime.UtcNow.AddSeconds(clicks.Length > 1 ? 1.5 : 0.2); DateTime.UtcNow < wait && !done();)
+                Thread.Sleep(50);
+        }
     }
 
     /// <summary>
