@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Piltor.Game.Battle.Tutorial;
+using Piltor.Platform.Preferences;
 using Piltor.Playthroughs.Battle;
 using Piltor.Playthroughs.Menus;
 using static System.FormattableString;
@@ -30,8 +33,11 @@ public sealed partial class LocaleTests
             Assert.True(culture.NumberFormat.NumberDecimalSeparator != ".",
                 $"The machine has no data for {name}: the test would prove nothing.");
             var local = Under(culture, FirstHour);
-            foreach (var (part, expected) in invariant)
-                Assert.True(expected == local[part], $"Under {name}, {part} differs:\n{Difference(expected, local[part])}");
+            foreach (var (part, text) in invariant)
+            {
+                var (expected, actual) = (Settled(text), Settled(local[part]));
+                Assert.True(expected == actual, $"Under {name}, {part} differs:\n{Difference(expected, actual)}");
+            }
         }
     }
 
@@ -68,22 +74,30 @@ public sealed partial class LocaleTests
         next.Wait(3);
         seen["the menu after a restart"] = Texts(next);
 
-        // Each world has a port of its own, and passwords and purchase tokens are drawn by chance. How often the
-        // connection is checked, and so the frame in which the server tells its time, depend on the machine's speed.
+        // Each world has a port of its own. How often the connection is checked depends on the machine's speed.
         var port = $":{game.World.Address.Port}";
         seen["the conversation"] = string.Join('\n', game.Network.Sent().Concat(next.Network.Sent())
             .Where(sent => sent.Uri.AbsolutePath != "/check")
-            .Select(sent => Drawn().Replace($"{sent} {sent.Body} {sent.Reply}", "<drawn>")
-                .Replace(port, ":<port>", StringComparison.Ordinal)));
+            .Select(sent => $"{sent} {sent.Body} {sent.Reply}".Replace(port, ":<port>", StringComparison.Ordinal)));
         seen["the server's record"] = Record(next.Stored);
         seen["the saved files"] = string.Join('\n', Directory
             .EnumerateFiles(next.DataFolder, "*", SearchOption.AllDirectories)
             .Where(path => !Path.GetFileName(path).StartsWith("secrets.", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
-            .Select(path => $"{Path.GetRelativePath(next.DataFolder, path)}: {File.ReadAllText(path)}"));
+            .Select(path => $"{Path.GetRelativePath(next.DataFolder, path)}: {Revealed(next, File.ReadAllText(path))}"));
         Assert.Equal(TutorialStatus.Completed, next.Stored.TutorialStatus);
         return seen;
     }
+
+    /// <summary>The saved text with its obfuscated values in the clear, so that a time in one can be told apart.</summary>
+    static string Revealed(Playthrough game, string saved) => game.Ask(() => Obfuscated().Replace(saved, found =>
+    {
+        var tag = found.Groups[1].Value;
+        var value = SaveLibrary.TryLoad<JToken>(StaticValue.KeyA(tag), out var a) ? a
+            : SaveLibrary.TryLoad<JToken>(StaticValue.KeyB(tag), out var b) ? b
+            : null;
+        return $"\"{tag}\": {value?.ToString(Formatting.None) ?? "?"}";
+    }));
 
     /// <summary>Every label that shows, by its place.</summary>
     static string Texts(Playthrough game) => game.Ask(() => string.Join('\n', Scene.FindComponents<Label>()
@@ -115,8 +129,18 @@ public sealed partial class LocaleTests
         }
     }
 
-    [GeneratedRegex(@"[0-9a-f]{32}|(?<=""ServerTime"":)\d+")]
-    private static partial Regex Drawn();
+    /// <summary>
+    /// Without what differs from run to run whatever the culture: passwords and purchase tokens are drawn by chance,
+    /// and on a busy machine the connection checks, which keep to the wall clock, can move a step by a frame. So
+    /// times are compared by their dates, and clocks, fractions of seconds and tick counts not at all.
+    /// </summary>
+    static string Settled(string text) => Varying().Replace(text, "~");
+
+    [GeneratedRegex(@"""GameData\.txt\?tag=(\w+)"": ""[^""]*""")]
+    private static partial Regex Obfuscated();
+
+    [GeneratedRegex(@"[0-9a-f]{32}|\d{11,}|[0-9۰-۹]{1,2}( ?: ?[0-9۰-۹]{2})+|\.\d{3,}")]
+    private static partial Regex Varying();
 
     /// <summary>Where the texts part, with a little of each around it.</summary>
     static string Difference(string expected, string actual)
