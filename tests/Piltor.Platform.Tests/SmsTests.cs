@@ -1,3 +1,4 @@
+using System.Globalization;
 using Piltor.Platform.Device;
 using Piltor.Platform.Sms;
 
@@ -54,5 +55,7 @@ public sealed class SmsTests : PlatformTest
     }
 
     static List<SMSHelper.SmsObject> Read(DateTime since) =>
-        SMSHelper.ReadSMS(since.ToString("dd-MM-yyyy"), since.ToString("HH:mm:ss"))!;
+        SMSHelper.ReadSMS(
+            since.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture),
+            since.ToString("HH:mm:ss", CultureInfo.InvariantCulture))!;
 }

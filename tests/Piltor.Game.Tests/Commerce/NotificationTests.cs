@@ -11,7 +11,7 @@ public sealed class NotificationTests : IDisposable
     public NotificationTests() => reminders = game.Add(new LocalNotificationController());
 
     static IEnumerable<string> Scheduled => LocalNotifications.Scheduled.OrderBy(each => each.Id)
-        .Select(each => $"{each.Id} {each.Due:dd HH:mm} /{each.Repeat?.TotalHours}");
+        .Select(each => FormattableString.Invariant($"{each.Id} {each.Due:dd HH:mm} /{each.Repeat?.TotalHours}"));
 
     public void Dispose() => game.Dispose();
 

@@ -97,7 +97,7 @@ public sealed class LoopTests
     static CardName Spare(Playthrough game) => game.Ask(() => CardPanelController.objCards.Keys
         .First(card => card.IsOwner && !card.IsBattleCard).CardName);
 
-    static void WinTheTutorial(Playthrough game)
+    internal static void WinTheTutorial(Playthrough game)
     {
         foreach (var step in (TutorialCondition[])[TutorialCondition.FirstEnterCharacter,
             TutorialCondition.SecendEnterCharacter, TutorialCondition.SpecialPower, TutorialCondition.LastCharacter])

@@ -83,10 +83,10 @@ public sealed class InvitationTests
         int earned, int claimed, bool[] ticked, bool[] coloured, bool open, bool completed)
     {
         using var game = Playthrough.Start(Host);
-        game.Network.Answer("Invitation/GetList", $$"""
+        game.Network.Answer("Invitation/GetList", FormattableString.Invariant($$"""
             [{"InvitationModelId": 1, "InvitedPlayerId": 2, "PlayerLevel": 3, "PlayerName": "{{LongName}}",
               "ClaimedPrizeProgress": {{claimed}}, "InviteProgress": {{earned}}}]
-            """);
+            """));
         game.OpenInvitations();
         var holder = completed ? "CompletedPanel" : "InProgressPanel";
         if (completed)

@@ -61,7 +61,7 @@ public sealed class SocialTests : ServerTest
         Assert.Equal((await Me.Player()).Rank, around.Single(row => row.PlayerId == Me.Id).Rank);
         Assert.True((await rival.Player()).Rank < (await Me.Player()).Rank);
         foreach (var id in new[] { rival.Id, top.First(row => row.AI).PlayerId })
-            Assert.NotEmpty(await Me.Get($"api/clanapi/Get/?playerId={id}").As<CardView[]>());
+            Assert.NotEmpty(await Me.Get(FormattableString.Invariant($"api/clanapi/Get/?playerId={id}")).As<CardView[]>());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Piltor.Server.Tests.Support;
 
 /// <summary>The game's calls, spelled as the game spells them.</summary>
@@ -82,10 +84,10 @@ public static class Calls
         c.Put($"api/player/UpgradeCard/?playerId={c.Id}&cardName={card}");
 
     public static Task<Reply> AddCoins(this Client c, int count, PrizeType reason = PrizeType.Undefined) =>
-        c.Put($"api/player/IncreaseCoin/?playerId={c.Id}&coinCount={count}&prizeType={reason}");
+        c.Put(Invariant($"api/player/IncreaseCoin/?playerId={c.Id}&coinCount={count}&prizeType={reason}"));
 
     public static Task<Reply> AddGems(this Client c, int count) =>
-        c.Put($"api/player/IncreaseGem/?playerId={c.Id}&gemCount={count}");
+        c.Put(Invariant($"api/player/IncreaseGem/?playerId={c.Id}&gemCount={count}"));
 
     public static Task<Reply> Share(this Client c) => c.Get($"api/Player/GetSharePrize/?playerId={c.Id}");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Piltor.Game.Battle.Emoji;
 using Piltor.Game.Battle.Opponent;
 using Piltor.Game.Battle.Tutorial;
@@ -84,7 +85,7 @@ public sealed class LevelController : Controller<LevelModel>, IPause
         }
 
         ElixirSlider.Value = elixirChanged.Value = ElixirValue = Math.Clamp(ElixirValue, 0, MaxElixir);
-        ElixirCounterText.Text = ((int)ElixirValue).ToString();
+        ElixirCounterText.Text = ((int)ElixirValue).ToString(CultureInfo.InvariantCulture);
         Message.Send(elixirChanged);
     }
 

@@ -16,6 +16,6 @@ public sealed class FPSDisplay : Component
     protected override void OnFrame()
     {
         deltaTime += (Time.RealDelta - deltaTime) * 0.1f;
-        label.Text = $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)";
+        label.Text = FormattableString.Invariant($"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)");
     }
 }

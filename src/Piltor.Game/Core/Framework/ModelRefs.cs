@@ -45,7 +45,7 @@ public sealed class ModelRefs<T> : ModelReferencer, IReadOnlyList<T>, IXmlSerial
     {
         if (index < 0 || index >= Count)
         {
-            Log.Error($"Can't remove because '{index}' is out of index");
+            Log.Error(FormattableString.Invariant($"Can't remove because '{index}' is out of index"));
             return;
         }
 

@@ -1,3 +1,4 @@
+using static System.FormattableString;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Cards.Upgrade;
@@ -27,10 +28,10 @@ public sealed class StatRow : Component
     /// <summary>Counts up from a value to what it has become.</summary>
     public void Grow(float value, float gain, float delay)
     {
-        Show($"{value:0.#}", $"{gain:0.#}");
-        Tween.Value(GameObject, value, value + gain, 0.6f, now => amount.Text = $"{now:0}").Delayed(delay)
+        Show(Invariant($"{value:0.#}"), Invariant($"{gain:0.#}"));
+        Tween.Value(GameObject, value, value + gain, 0.6f, now => amount.Text = Invariant($"{now:0}")).Delayed(delay)
             .OnStart(() => increase.GameObject.Scaled(1.6f).ScaleTo(1, 0.4f).Eased(Ease.OutBack))
-            .OnComplete(() => amount.Text = $"{value + gain:0.#}");
+            .OnComplete(() => amount.Text = Invariant($"{value + gain:0.#}"));
     }
 
     protected override void OnDisable() => Tween.KillAll(GameObject);
