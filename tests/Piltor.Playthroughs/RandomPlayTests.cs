@@ -56,8 +56,9 @@ public sealed class RandomPlayTests
             var screenshot = TryScreenshot(player.Game, $"random-play-{seed}");
             throw new InvalidOperationException(
                 $"Seed {seed}, after {player.Actions} actions and {player.Restarts} restarts ({screenshot}). " +
-                $"The last were:\n{player.Recent}\nand the last requests:\n" +
-                string.Join('\n', player.Game.Network.Sent().TakeLast(6)),
+                $"The last were:\n{player.Recent}\nthe last requests but checks:\n" +
+                string.Join('\n', player.Game.Network.Sent().Where(sent => sent.Uri.AbsolutePath != "/check").TakeLast(8)) +
+                $"\nand what was logged as an error:\n{string.Join('\n', player.Game.Errors.TakeLast(8))}",
                 failure);
         }
 
