@@ -276,10 +276,15 @@ sealed class RandomPlayer(Playthrough game, int seed)
         }
     }
 
+    // Looks at the screen every second of a long wait, so that a wait is not taken for a minute with nothing to tap.
     void Wait(double seconds)
     {
         Remember($"wait {seconds:0.0} s");
-        Game.Wait(seconds);
+        for (var left = seconds; left > 0; left -= 1)
+        {
+            Game.Wait(Math.Min(left, 1));
+            WatchForACoveredScreen();
+        }
     }
 
     Vector2 Point() => new(random.Next(Screen.Width), random.Next(Screen.Height));
