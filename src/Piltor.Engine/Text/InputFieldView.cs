@@ -9,6 +9,9 @@ sealed class InputFieldView(InputField input) : Graphic
 
     Rect Inner => GameObject.Box.Area.Shrink(GameObject.Box.Padding);
 
+    // A field for numbers or codes may still say in Persian what it wants; that says it right to left.
+    bool PlaceholderTurned => input.Style.LeftToRight && StartsRightToLeft(input.Placeholder);
+
     public int IndexAt(Vector2 point) => Shaped().IndexAt(point - TopLeft(Shaped()));
 
     protected internal override void Draw(Painter painter, Rect area)
@@ -17,7 +20,8 @@ sealed class InputFieldView(InputField input) : Graphic
         var caret = default(Rect);
         if (input.IsEditing)
         {
-            caret = text.CaretAt(empty ? 0 : input.Editor.Caret);
+            // An empty field's caret stands where typing will begin, whichever way its placeholder reads.
+            caret = text.CaretAt(!empty ? input.Editor.Caret : PlaceholderTurned ? input.Placeholder.Length : 0);
             KeepInView(text, caret, inner);
         }
         else
@@ -41,13 +45,13 @@ sealed class InputFieldView(InputField input) : Graphic
     {
         float? wrapAt = input.Style.Wraps ? Inner.Width : null;
         var source = input.Text.Length == 0 ? input.Placeholder : input.Text;
-        if (shaped is null || !ReferenceEquals(source, shapedFrom) || shaped.Style != input.Style
-            || shaped.WrapAt != wrapAt)
+        var style = input.Text.Length == 0 && PlaceholderTurned ? input.Style with { LeftToRight = false } : input.Style;
+        if (shaped is null || !ReferenceEquals(source, shapedFrom) || shaped.Style != style || shaped.WrapAt != wrapAt)
         {
             shaped?.Dispose();
             shapedFrom = source;
             shaped = new(input is { IsPassword: true, Text.Length: > 0 } ? new('•', source.Length) : source,
-                input.Style, wrapAt);
+                style, wrapAt);
         }
 
         return shaped;
@@ -64,5 +68,18 @@ sealed class InputFieldView(InputField input) : Graphic
         scroll = Vector2.ConditionalSelect(overflows, scroll, default);
         if (!input.Style.Wraps)
             scroll.Y = 0;
+    }
+
+    static bool StartsRightToLeft(string text)
+    {
+        foreach (var letter in text)
+        {
+            if (letter is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFEFC')
+                return true;
+            if (char.IsLetter(letter))
+                return false;
+        }
+
+        return false;
     }
 }

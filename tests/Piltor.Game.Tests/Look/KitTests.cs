@@ -244,6 +244,32 @@ public sealed class KitTests : IDisposable
         Assert.NotEqual(Ink(screen, "styled"), Ink(screen, "plain"));
     }
 
+    [Fact]
+    public void APersianPlaceholderReadsRightToLeftInAFieldForNumbers()
+    {
+        Show(Column(
+                Field("Numbers", "شماره‌ی همراه", leftToRight: true).Sized(400),
+                Field("Words", "شماره‌ی همراه").Sized(400))
+            .Pinned(Anchor.TopLeft));
+
+        using var screen = SKBitmap.Decode(Screen.Capture());
+        Assert.Equal(Letters(screen, "Words"), Letters(screen, "Numbers"));
+    }
+
+    // The ink inside a field, cut to the letters' own bounds wherever the field puts them.
+    string Letters(SKBitmap screen, string path)
+    {
+        var area = Area(path).Shrink(new Edges(14, 14));
+        var paper = screen.GetPixel((int)area.Min.X, (int)area.Min.Y);
+        var inked = Enumerable.Range((int)area.Min.Y, (int)area.Height)
+            .SelectMany(y => Enumerable.Range((int)area.Min.X, (int)area.Width).Select(x => (x, y)))
+            .Where(point => screen.GetPixel(point.x, point.y) != paper).ToList();
+        var (left, top) = (inked.Min(point => point.x), inked.Min(point => point.y));
+        var (right, bottom) = (inked.Max(point => point.x), inked.Max(point => point.y));
+        return string.Join(",", Enumerable.Range(top, bottom - top + 1)
+            .SelectMany(y => Enumerable.Range(left, right - left + 1).Select(x => screen.GetPixel(x, y))));
+    }
+
     // What a label's box shows, from its corner.
     string Ink(SKBitmap screen, string path)
     {

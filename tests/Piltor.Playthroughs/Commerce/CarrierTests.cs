@@ -54,11 +54,7 @@ public sealed class CarrierTests
     public void A_refused_permission_leaves_the_code_to_be_typed_in_persian_digits()
     {
         using var game = Playthrough.Start(Customer, StoresName.VAS);
-        var charge = Charge.Begin(game, Package(game));
-        game.Until(() => game.Shows(Question));
-        game.Tap($"{Question}/Deny");
-        game.Until(() => SmsInbox.Messages.Count == 1);
-        var code = VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[0].Body)!;
+        var (charge, code) = ChargeWithoutTheInbox(game);
 
         game.Wait(30);
         Assert.Empty(game.Network.Sent("VasProxy/otpcharge"));
@@ -73,11 +69,7 @@ public sealed class CarrierTests
     public void A_wrong_code_is_refused_and_the_right_one_then_goes_through_once()
     {
         using var game = Playthrough.Start(Customer, StoresName.VAS);
-        var charge = Charge.Begin(game, Package(game));
-        game.Until(() => game.Shows(Question));
-        game.Tap($"{Question}/Deny");
-        game.Until(() => SmsInbox.Messages.Count == 1);
-        var code = VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[0].Body)!;
+        var (charge, code) = ChargeWithoutTheInbox(game);
 
         game.Fill($"{Panel}/Pin", code == "11111" ? "22222" : "11111");
         game.Tap($"{Panel}/Send");
@@ -102,11 +94,7 @@ public sealed class CarrierTests
     public void Polling_outlasts_a_lost_reply_with_one_question_at_a_time()
     {
         using var game = Playthrough.Start(Customer, StoresName.VAS);
-        var charge = Charge.Begin(game, Package(game));
-        game.Until(() => game.Shows(Question));
-        game.Tap($"{Question}/Deny");
-        game.Until(() => SmsInbox.Messages.Count == 1);
-        var code = VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[0].Body)!;
+        var (charge, code) = ChargeWithoutTheInbox(game);
 
         game.Network.Answer(Status, "41");
         game.Fill($"{Panel}/Pin", code);
@@ -159,6 +147,16 @@ public sealed class CarrierTests
         game.Until(() => game.Shows(ErrorPopup) && game.Reads("پارامترهای استفاده شده اشتباه است. با پشتیبانی تماس بگیرید."));
         Assert.Single(game.Network.Sent("VasProxy/payrequest"));
         Assert.Empty(Payments(game));
+    }
+
+    /// <summary>Begins a charge and refuses the inbox, so that the code must be typed; gives the code that came.</summary>
+    static (Charge Charge, string Code) ChargeWithoutTheInbox(Playthrough game)
+    {
+        var charge = Charge.Begin(game, Package(game));
+        game.Until(() => game.Shows(Question));
+        game.Tap($"{Question}/Deny");
+        game.Until(() => SmsInbox.Messages.Count == 1);
+        return (charge, VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[0].Body)!);
     }
 
     static Buyable Package(Playthrough game) => game.Ask(() => ValueUtility.Instance.Config.PistachioPlackages[0]);
