@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Piltor.Desktop.Windowing;
 
 /// <summary>
@@ -13,16 +15,22 @@ public sealed unsafe class GameWindow : IDisposable
     bool closed;
     bool minimised;
 
+    /// <param name="launchPicture">
+    /// A PNG of the whole screen, shown the moment the window opens, while the first scene is made ready.
+    /// </param>
     /// <exception cref="NoDisplayException" />
-    public GameWindow()
+    public GameWindow(string? launchPicture = null)
     {
+        // Decoded while the window opens.
+        var picture = launchPicture is null ? null : Task.Run(() => Decode(launchPicture));
         display = Display.Open("پیلتور");
+        if (picture?.Result is { } image)
+            ShowAtOnce(image);
         Run = new Run(new RunOptions { Shell = new DesktopShell(display.Window) });
         Log.Written += Report;
         input = new(Run.Input, display);
         speaker = Speaker.TryOpen(Sound.Mixer);
-        if (Resource.Load<Sprite>("Sprites/Icon") is { } icon)
-            display.SetIcon(icon.ToImage());
+        SetIconWhenReady();
     }
 
     public Run Run { get; }
@@ -60,6 +68,33 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     internal void Show(Painting paint) => display.Show(paint);
+
+    // Without its picture the window stays dark until the first frame, as any window would.
+    static SKImage? Decode(string file)
+    {
+        using var data = File.Exists(file) ? SKData.Create(file) : null;
+        using var encoded = data is null ? null : SKImage.FromEncodedData(data);
+        return encoded?.ToRasterImage(ensurePixelData: true);
+    }
+
+    void ShowAtOnce(SKImage picture)
+    {
+        using (picture)
+            display.Show((canvas, width, height) => Screen.DrawStill(canvas, width, height, picture));
+    }
+
+    // Vector art is slow to rasterise for the first time, so the icon is made on a worker and set in a later frame.
+    void SetIconWhenReady()
+    {
+        var file = Path.Combine(Run.Options.AssetsDirectory, "Sprites", "Icon.svg");
+        Run.Inbox.When(Task.Run(() => Sprite.Read(file).ToImage()), made =>
+        {
+            if (made.IsCompletedSuccessfully)
+                display.SetIcon(made.Result);
+            else
+                Log.Warning($"The window has no icon: {made.Exception?.InnerException?.Message}");
+        });
+    }
 
     static void Report(LogEntry entry)
     {
