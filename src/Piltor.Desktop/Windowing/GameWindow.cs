@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // Decoded while the window opens.
         var picture = launchPicture is null ? null : Task.Run(() => Decode(launchPicture));
+        var icon = DrawIcon();
         display = Display.Open("پیلتور");
         if (picture?.Result is { } image)
             ShowAtOnce(image);
@@ -30,7 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         Log.Written += Report;
         input = new(Run.Input, display);
         speaker = Speaker.TryOpen(Sound.Mixer);
-        SetIconWhenReady();
+        SetIconWhenReady(icon);
     }
 
     public Run Run { get; }
@@ -83,18 +84,18 @@ public sealed unsafe class GameWindow : IDisposable
             display.Show((canvas, width, height) => Screen.DrawStill(canvas, width, height, picture));
     }
 
-    // Vector art is slow to rasterise for the first time, so the icon is made on a worker and set in a later frame.
-    void SetIconWhenReady()
+    // Vector art is slow to rasterise for the first time, so the icon is drawn on a worker while the window opens
+    // and the first scene is built, which then finds that first time behind it.
+    static Task<SKImage> DrawIcon() =>
+        Task.Run(() => Sprite.Read(Path.Combine(AppContext.BaseDirectory, "assets", "Sprites", "Icon.svg")).ToImage());
+
+    void SetIconWhenReady(Task<SKImage> icon) => Run.Inbox.When(icon, made =>
     {
-        var file = Path.Combine(Run.Options.AssetsDirectory, "Sprites", "Icon.svg");
-        Run.Inbox.When(Task.Run(() => Sprite.Read(file).ToImage()), made =>
-        {
-            if (made.IsCompletedSuccessfully)
-                display.SetIcon(made.Result);
-            else
-                Log.Warning($"The window has no icon: {made.Exception?.InnerException?.Message}");
-        });
-    }
+        if (made.IsCompletedSuccessfully)
+            display.SetIcon(made.Result);
+        else
+            Log.Warning($"The window has no icon: {made.Exception?.InnerException?.Message}");
+    });
 
     static void Report(LogEntry entry)
     {
