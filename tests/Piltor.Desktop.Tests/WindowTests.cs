@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Piltor.Desktop.Tests;
 
 public class WindowTests
@@ -53,7 +55,7 @@ public class WindowTests
         using var screen = new VirtualScreen();
         using var form = OpenForm(screen);
         Assert.EndsWith("= \"پیلتور\"", screen.Property("_NET_WM_NAME"));
-        Assert.Matches(@"Icon \(\d{2,} x \d{2,}\)", screen.Property("_NET_WM_ICON"));
+        Assert.Matches(@"Icon \(\d{2,} x \d{2,}\)", Icon(screen));
 
         screen.Minimise();
         Assert.Empty(form.ReadUntil("paused"));
@@ -71,6 +73,19 @@ public class WindowTests
 
         Assert.Equal(1, game.WaitForExit());
         Assert.StartsWith("Piltor needs a display", Assert.Single(game.Errors));
+    }
+
+    // The icon is drawn on a worker, and comes a few frames after the window.
+    static string Icon(VirtualScreen screen)
+    {
+        var icon = screen.Property("_NET_WM_ICON");
+        for (var waited = Stopwatch.StartNew(); !icon.Contains("Icon (") && waited.Elapsed.TotalSeconds < 20;)
+        {
+            Thread.Sleep(50);
+            icon = screen.Property("_NET_WM_ICON");
+        }
+
+        return icon;
     }
 
     static ChildProcess OpenForm(VirtualScreen screen)

@@ -6,6 +6,7 @@ const string Usage = """
     rig NAME OUT.png [ANIMATION...]   a rig's contact sheet, or larger strips of some of its animations
     sprites OUT.png PATH...           a captioned sheet of pictures, and of folders of them
     badges FOLDER                     writes the numbered cost and level badges under FOLDER (assets/Sprites)
+    launch OUT.png                    the picture that the window shows as it opens (assets/Launch.png)
     """;
 
 try
@@ -26,6 +27,9 @@ try
             return 0;
         case ["badges", var folder]:
             Badges.Save(folder);
+            return 0;
+        case ["launch", var output]:
+            LaunchPicture.Save(output);
             return 0;
         default:
             Console.Error.WriteLine(Usage);

@@ -12,7 +12,11 @@ public sealed record LaunchOptions(GameSettings Settings, Uri? Server, string Da
     const string Usage = "Usage: play [--server URL] [--store NAME] [--data DIR]";
 
     /// <exception cref="UsageException" />
-    public static LaunchOptions Parse(string[] args)
+    public static LaunchOptions Parse(string[] args) => ParseAsync(args).GetAwaiter().GetResult();
+
+    /// <summary>Checks the flags at once, and reads the settings on a worker, since that takes a while.</summary>
+    /// <exception cref="UsageException">For a bad flag at once, for unreadable settings from the task.</exception>
+    public static Task<LaunchOptions> ParseAsync(string[] args)
     {
         var flags = ReadFlags(args);
         Dictionary<string, string?> overrides = [];
@@ -21,7 +25,8 @@ public sealed record LaunchOptions(GameSettings Settings, Uri? Server, string Da
             overrides["Server"] = server.AbsoluteUri;
         if (Given("Store") is { } store)
             overrides["Store"] = ParseStore(store);
-        return new(LoadSettings(overrides), server, Path.GetFullPath(Given("Data") ?? DataFolder.Default));
+        var data = Path.GetFullPath(Given("Data") ?? DataFolder.Default);
+        return Task.Run(() => new LaunchOptions(LoadSettings(overrides), server, data));
 
         string? Given(string name) => flags.GetValueOrDefault($"--{name.ToLowerInvariant()}")
             ?? (Environment.GetEnvironmentVariable($"PILTOR_{name}") is { Length: > 0 } value ? value : null);

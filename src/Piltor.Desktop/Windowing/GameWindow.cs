@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Piltor.Desktop.Windowing;
 
 /// <summary>
@@ -13,16 +15,23 @@ public sealed unsafe class GameWindow : IDisposable
     bool closed;
     bool minimised;
 
+    /// <param name="launchPicture">
+    /// A PNG of the whole screen, shown the moment the window opens, while the first scene is made ready.
+    /// </param>
     /// <exception cref="NoDisplayException" />
-    public GameWindow()
+    public GameWindow(string? launchPicture = null)
     {
+        // Decoded while the window opens.
+        var picture = launchPicture is null ? null : Task.Run(() => Decode(launchPicture));
+        var icon = DrawIcon();
         display = Display.Open("پیلتور");
+        if (picture?.Result is { } image)
+            ShowAtOnce(image);
         Run = new Run(new RunOptions { Shell = new DesktopShell(display.Window) });
         Log.Written += Report;
         input = new(Run.Input, display);
         speaker = Speaker.TryOpen(Sound.Mixer);
-        if (Resource.Load<Sprite>("Sprites/Icon") is { } icon)
-            display.SetIcon(icon.ToImage());
+        SetIconWhenReady(icon);
     }
 
     public Run Run { get; }
@@ -60,6 +69,33 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     internal void Show(Painting paint) => display.Show(paint);
+
+    // Without its picture the window stays dark until the first frame, as any window would.
+    static SKImage? Decode(string file)
+    {
+        using var data = File.Exists(file) ? SKData.Create(file) : null;
+        using var encoded = data is null ? null : SKImage.FromEncodedData(data);
+        return encoded?.ToRasterImage(ensurePixelData: true);
+    }
+
+    void ShowAtOnce(SKImage picture)
+    {
+        using (picture)
+            display.Show((canvas, width, height) => Screen.DrawStill(canvas, width, height, picture));
+    }
+
+    // Vector art is slow to rasterise for the first time, so the icon is drawn on a worker while the window opens
+    // and the first scene is built, which then finds that first time behind it.
+    static Task<SKImage> DrawIcon() =>
+        Task.Run(() => Sprite.Read(Path.Combine(AppContext.BaseDirectory, "assets", "Sprites", "Icon.svg")).ToImage());
+
+    void SetIconWhenReady(Task<SKImage> icon) => Run.Inbox.When(icon, made =>
+    {
+        if (made.IsCompletedSuccessfully)
+            display.SetIcon(made.Result);
+        else
+            Log.Warning($"The window has no icon: {made.Exception?.InnerException?.Message}");
+    });
 
     static void Report(LogEntry entry)
     {

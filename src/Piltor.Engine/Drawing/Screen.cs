@@ -44,6 +44,15 @@ public static class Screen
         canvas.RestoreToCount(depth);
     }
 
+    /// <summary>Shows a finished picture of the whole screen as a frame would show it, letterboxed.</summary>
+    public static void DrawStill(SKCanvas canvas, int width, int height, SKImage picture)
+    {
+        var toDevice = ToWindow(new(width, height));
+        var shown = Area.Transform(toDevice);
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(picture, shown.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
     /// <summary>A PNG of what the screen shows now.</summary>
     public static byte[] Capture(int width = Width, int height = Height)
     {
