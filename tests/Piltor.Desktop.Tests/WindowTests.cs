@@ -67,6 +67,17 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void ACaptureOfTheScreenShowsPicturesThatHaveMovedToTheGraphicsCard()
+    {
+        using var screen = new VirtualScreen();
+        using var form = screen.Start("Piltor.Desktop.Tests", "capture");
+        form.ReadUntil("drawn at 1");
+        Assert.Empty(form.ReadUntil("captured the button"));
+        screen.FocusWindow();
+        Assert.Empty(Leave(screen, form));
+    }
+
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
     {
         using var game = ChildProcess.Dotnet(display: null, "piltor");

@@ -43,6 +43,7 @@ abstract unsafe class Display(SDL_Window* window) : IDisposable
     /// <exception cref="NoDisplayException" />
     public static Display Open(string title)
     {
+        PictureMemory.ReturnFreedPictures();
         StartVideo();
         return (Display?)GlDisplay.TryOpen(title) ?? SoftwareDisplay.TryOpen(title) ?? throw NoDisplay();
     }

@@ -21,6 +21,7 @@ public sealed class Painter : IDisposable
     readonly Dictionary<Tint, SKColorFilter> filters = [];
     Tint filtered = Tint.None with { Lift = Color.Black };
     SKCanvas canvas = null!;
+    GRContext? gpu;
     Matrix3x2 toDevice;
 
     /// <summary>From the space of whatever is being drawn to the screen.</summary>
@@ -60,8 +61,8 @@ public sealed class Painter : IDisposable
         var toPixels = Matrix3x2.CreateScale(pixels / scale);
 
         UseMatrix(Matrix3x2.CreateScale(scale * Vector2.One / pixels) * Transform * toDevice);
-        canvas.DrawImageNinePatch(raster.Image, SKRectI.Round(middle.ToSkia()), area.Transform(toPixels).ToSkia(),
-            SKFilterMode.Linear, PaintFor(tint));
+        canvas.DrawImageNinePatch(raster.ImageFor(gpu), SKRectI.Round(middle.ToSkia()),
+            area.Transform(toPixels).ToSkia(), SKFilterMode.Linear, PaintFor(tint));
     }
 
     /// <summary>Fills a rounded rectangle or, given a line width, outlines it on the inside.</summary>
@@ -88,7 +89,7 @@ public sealed class Painter : IDisposable
         var raster = sprite.RasterFor(Detail * area.Width / sprite.Size.X);
         var toArea = Matrix3x2.CreateScale(area.Size / raster.Size) * Matrix3x2.CreateTranslation(area.Min);
         var paint = PaintFor(tint);
-        paint.Shader = raster.Shader;
+        paint.Shader = raster.ShaderFor(gpu);
         paint.IsAntialias = true;
         UseMatrix(toArea * Transform * toDevice);
         var whole = new Rect(default, raster.Size);
@@ -117,6 +118,7 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas target, Matrix3x2 screenToDevice)
     {
         (canvas, toDevice, Transform) = (target, screenToDevice, Matrix3x2.Identity);
+        gpu = target.Context as GRContext;
         (Opacity, Greyed, PictureCount) = (1, false, 0);
     }
 
@@ -136,14 +138,15 @@ public sealed class Painter : IDisposable
 
         // A backdrop is most of a frame's pixels, and needs no blending with what it hides.
         paint.BlendMode = raster.IsOpaque && paint.Color.Alpha == 255 ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        canvas.DrawImage(raster.Image, area.ToSkia(), exact ? SKSamplingOptions.Default : Smooth, paint);
+        canvas.DrawImage(raster.ImageFor(gpu), area.ToSkia(), exact ? SKSamplingOptions.Default : Smooth, paint);
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 
     internal void Draw(Atlas atlas, int index, Rect area, Tint tint)
     {
         UseMatrix(Transform * toDevice);
-        canvas.DrawImage(atlas.Raster.Image, atlas.Places[index].ToSkia(), area.ToSkia(), Smooth, PaintFor(tint));
+        canvas.DrawImage(atlas.Raster.ImageFor(gpu), atlas.Places[index].ToSkia(), area.ToSkia(), Smooth,
+            PaintFor(tint));
     }
 
     void UseMatrix(Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

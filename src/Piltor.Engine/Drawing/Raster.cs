@@ -3,10 +3,16 @@ using SkiaSharp;
 namespace Piltor.Engine.Drawing;
 
 /// <summary>Pixels ready to draw, made at <paramref name="scale"/> pixels to the design pixel.</summary>
-/// <remarks>The graphics context uploads an image on first use and keeps the texture while the image lives.</remarks>
+/// <remarks>
+/// Drawn by a graphics card, the pixels move into a texture on first use and leave main memory, where they would
+/// otherwise be kept twice; the texture lives while the raster does. Drawing them in main memory again, as for a
+/// capture of the screen, reads them back.
+/// </remarks>
 sealed class Raster(SKImage image, float scale) : IDisposable
 {
-    public SKImage Image { get; } = image;
+    SKShader? shader;
+
+    public SKImage Image { get; private set; } = image;
 
     public float Scale { get; } = scale;
 
@@ -14,9 +20,28 @@ sealed class Raster(SKImage image, float scale) : IDisposable
 
     public bool IsOpaque { get; init; }
 
-    public SKShader Shader =>
-        field ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal,
+    /// <summary>Its pixels are handed out beyond the screen, so they stay in main memory.</summary>
+    public bool StaysInMemory { get; init; }
+
+    /// <summary>The pixels to draw with on a canvas of this graphics context, or of none in main memory.</summary>
+    public SKImage ImageFor(GRContext? gpu)
+    {
+        if (gpu is null || StaysInMemory || Image.IsTextureBacked || Image.ToTextureImage(gpu) is not { } texture)
+            return Image;
+
+        Image.Dispose();
+        shader?.Dispose();
+        (Image, shader) = (texture, null);
+        return texture;
+    }
+
+    public SKShader ShaderFor(GRContext? gpu) =>
+        shader ??= ImageFor(gpu).ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal,
             new SKSamplingOptions(SKFilterMode.Linear));
 
-    public void Dispose() => Image.Dispose();
+    public void Dispose()
+    {
+        shader?.Dispose();
+        Image.Dispose();
+    }
 }

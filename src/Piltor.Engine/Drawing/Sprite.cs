@@ -13,7 +13,7 @@ public sealed class Sprite : IResource<Sprite>
 
     readonly string? svg;
     readonly ScaleCache<Raster> rasters;
-    Raster? decoded;
+    Raster? decoded, inMemory;
 
     Sprite(string name, Rect bounds, string? svg) =>
         (Name, Bounds, this.svg, rasters) = (name, bounds, svg, new(Rasterise));
@@ -65,7 +65,7 @@ public sealed class Sprite : IResource<Sprite>
         if (bitmap is null)
             return null;
 
-        var pixels = new Raster(SKImage.FromBitmap(bitmap), 1);
+        var pixels = new Raster(SKImage.FromBitmap(bitmap), 1) { StaysInMemory = true };
         return new(name, new(default, pixels.Size), svg: null) { decoded = pixels };
     }
 
@@ -74,8 +74,9 @@ public sealed class Sprite : IResource<Sprite>
     /// </summary>
     public void Prepare(float screenScale) => RasterFor(screenScale);
 
-    /// <summary>The pixels, for use outside the screen. They belong to the sprite.</summary>
-    public SKImage ToImage() => RasterFor(1).Image;
+    /// <summary>The pixels in main memory, for use outside the screen. They belong to the sprite.</summary>
+    /// <remarks>Vector art gets a raster of its own for this, which no screen draws and so none moves away.</remarks>
+    public SKImage ToImage() => (decoded ?? (inMemory ??= Rasterise(1))).Image;
 
     internal Raster RasterFor(float scale) => decoded ?? rasters.For(Bounded(scale));
 
