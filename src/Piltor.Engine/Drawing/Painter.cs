@@ -36,8 +36,8 @@ public sealed class Painter : IDisposable
     /// <summary>Device pixels to the design pixel.</summary>
     public float PixelScale => toDevice.M11;
 
-    /// <summary>How many pictures this frame has drawn so far, counting those that a layer keeps.</summary>
-    public int PictureCount { get; private set; }
+    /// <summary>How many pictures this frame has drawn so far, counting those that show from a layer.</summary>
+    public int PictureCount { get; internal set; }
 
     /// <summary>
     /// Enlarged objects get finer rasters in whole steps, so that a pulse or a spring needs no new one.
@@ -233,12 +233,15 @@ public sealed class Painter : IDisposable
 
     void Put(in Stroke stroke)
     {
+        if (recording is not null)
+        {
+            recording.Add(stroke);
+            return;
+        }
+
         if (stroke.IsPicture)
             PictureCount++;
-        if (recording is not null)
-            recording.Add(stroke);
-        else
-            Replay(canvas, stroke, default);
+        Replay(canvas, stroke, default);
     }
 
     Tint TintOf(Tint tint) => tint with { Greyed = tint.Greyed || Greyed };

@@ -65,12 +65,19 @@ sealed class StrokeLayer : IDisposable
         if (usable)
             painter.DrawLayer(picture!, topLeft);
         KeptPictures = 0;
+        var shown = target.DeviceClipBounds;
+        var onScreen = new Rect(new Vector2(shown.Left, shown.Top) - topLeft, new(shown.Width, shown.Height));
         for (var i = 0; i < Strokes.Count; i++)
         {
-            if (!usable || !kept[i] || Strokes[i].Kind is StrokeKind.Clip or StrokeKind.Unclip)
-                painter.Replay(target, Strokes[i], topLeft);
-            else if (Strokes[i].IsPicture)
+            var stroke = Strokes[i];
+            if (!usable || !kept[i] || stroke.Kind is StrokeKind.Clip or StrokeKind.Unclip)
+                painter.Replay(target, stroke, topLeft);
+            else if (stroke.IsPicture)
                 KeptPictures++;
+
+            // The frame's count of pictures is of those that show, wherever they come from.
+            if (stroke.IsPicture && stroke.Bounds.Overlaps(onScreen))
+                painter.PictureCount++;
         }
     }
 
