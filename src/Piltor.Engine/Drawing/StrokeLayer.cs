@@ -21,6 +21,7 @@ sealed class StrokeLayer : IDisposable
 
     readonly List<int> changedAt = [];
     readonly List<bool> kept = [];
+    readonly List<bool> painted = [];
     readonly List<bool> clipsChanging = [];
     readonly List<Rect> drawnOver = [];
     List<Stroke> before = [];
@@ -51,17 +52,17 @@ sealed class StrokeLayer : IDisposable
     {
         drawing++;
         NoteChanges();
-        var keptChanged = ChooseKept(new Rect(default, size));
+        ChooseKept(new Rect(default, size));
 
+        // A picture made for another canvas, as when a copy of the screen is taken, is made again.
         var target = painter.Target;
         var context = target.Context?.Handle ?? 0;
-        if (!kept.Contains(true))
+        if (context != madeFor || !kept.Contains(true))
             Forget();
-        else if ((surface is null || context == madeFor) && (keptChanged || picture is null || !Fits(size)))
+        if (kept.Contains(true) && (picture is null || !Fits(size) || !HoldsKept()))
             Paint(painter, target, size, context);
 
-        // A picture made for another canvas, such as a copy of the screen being taken, waits for its own.
-        var usable = picture is not null && context == madeFor;
+        var usable = picture is not null;
         if (usable)
             painter.DrawLayer(picture!, topLeft);
         KeptPictures = 0;
@@ -85,8 +86,8 @@ sealed class StrokeLayer : IDisposable
     public void Dispose()
     {
         Forget();
-        foreach (var list in (List<Stroke>[])[Strokes, before])
-            list.Clear();
+        Strokes.Clear();
+        before.Clear();
         changedAt.Clear();
         kept.Clear();
     }
@@ -96,9 +97,23 @@ sealed class StrokeLayer : IDisposable
         picture?.Dispose();
         surface?.Dispose();
         (picture, surface, madeFor) = (null, null, 0);
+        painted.Clear();
     }
 
     bool Fits(Vector2 size) => surface is not null && surfaceSize == size;
+
+    bool HoldsKept()
+    {
+        if (painted.Count != kept.Count)
+            return false;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (painted[i] != kept[i])
+                return false;
+        }
+
+        return true;
+    }
 
     void NoteChanges()
     {
@@ -117,11 +132,9 @@ sealed class StrokeLayer : IDisposable
         }
     }
 
-    /// <returns>Whether the strokes that the picture is to hold are not those that it holds.</returns>
-    bool ChooseKept(Rect area)
+    void ChooseKept(Rect area)
     {
-        var changed = kept.Count != Strokes.Count;
-        if (changed)
+        if (kept.Count != Strokes.Count)
         {
             kept.Clear();
             kept.AddRange(Enumerable.Repeat(false, Strokes.Count));
@@ -151,11 +164,8 @@ sealed class StrokeLayer : IDisposable
                     break;
             }
 
-            changed |= kept[i] != keep;
             kept[i] = keep;
         }
-
-        return changed;
     }
 
     // A kept stroke would be drawn before those that are not, so it may not lie over any of them.
@@ -200,5 +210,7 @@ sealed class StrokeLayer : IDisposable
         canvas.RestoreToCount(depth);
         canvas.ResetMatrix();
         picture = surface.Snapshot();
+        painted.Clear();
+        painted.AddRange(kept);
     }
 }
