@@ -48,6 +48,9 @@ sealed class Venue : IDisposable
             visit.FinishTraining();
             var player = visit.Player;
             (player.Name, player.Wins, player.TutorialStatus) = ("رستم", 20, TutorialStatus.Completed);
+
+            // Otherwise the daily wheel covers the menu in the afternoon.
+            player.WheelTurned = visit.Now;
             return id = player.Id;
         }).Wait();
         return id;

@@ -5,7 +5,9 @@ namespace Piltor.Engine.Ui;
 public sealed class Canvas(int order = 0) : Component
 {
     // Badges, shadows and outlines may stick out of their box by this much and still be drawn.
-    const float Overhang = 24;
+    internal const float Overhang = 24;
+
+    internal static readonly Rect Everywhere = new(new(-1e9f), new(2e9f));
 
     static readonly RunLocal<List<Canvas>> all = new(() => []);
 
@@ -71,6 +73,18 @@ public sealed class Canvas(int order = 0) : Component
             return;
 
         greyed |= box.Greyed;
+        if (box.Layer?.Draw(painter, matrix, opacity, greyed) != true)
+            DrawObject(painter, target, matrix, opacity, shown, greyed);
+    }
+
+    /// <summary>Draws an object's graphics and then its children.</summary>
+    /// <param name="matrix">The object's own, to the screen.</param>
+    internal static void DrawObject(
+        Painter painter, GameObject target, Matrix3x2 matrix, float opacity, Rect shown, bool greyed)
+    {
+        var box = target.Box;
+        var onScreen = box.PlacedArea.Transform(matrix);
+        var inView = onScreen.Shrink(-Overhang).Overlaps(shown);
         (painter.Transform, painter.Opacity, painter.Greyed) = (matrix, Math.Min(opacity, 1), greyed);
         if (inView)
             DrawGraphics(painter, target);

@@ -117,6 +117,73 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void AListDrawnFromItsKeptPictureLooksAsOneDrawnAfresh_WhileItMovesChangesAndAnimates()
+    {
+        // The same list twice, side by side: the first keeps its still strokes in a picture, the second never does.
+        Show(Row(List("Kept"), List("Fresh")).Spaced(40));
+        var (kept, fresh) = (View("Kept"), View("Fresh"));
+        var layer = kept.Content.Require<StillLayer>();
+        fresh.Content.Require<StillLayer>().Enabled = false;
+
+        for (var i = 0; i < 40; i++)
+            Drawn().Dispose();
+        Assert.True(layer.KeptPictures > 20, $"{layer.KeptPictures} pictures kept");
+        AssertSidesAlike();
+
+        foreach (var view in (ScrollView[])[kept, fresh])
+        {
+            view.Offset = 57;
+            view.GameObject.Find("Row3/Caption")!.Get<Label>()!.Text = "تازه";
+            var plate = view.GameObject.Find("Row1")!;
+            Tween.Value(plate, 0, 1, 0.3f, share => plate.Require<Image>().Color = Color.Lerp(Color.White, Theme.Saffron,
+                share)).Looped(-1, LoopType.Yoyo);
+        }
+
+        for (var frame = 0; frame < 45; frame++)
+        {
+            game.Step();
+            AssertSidesAlike();
+        }
+
+        Assert.True(layer.KeptPictures > 20, $"{layer.KeptPictures} pictures kept while a row flashes");
+
+        static GameObject List(string name) => Scroll(Column(Enumerable.Range(0, 12).Select(i =>
+                Plate(Theme.Card, Row(
+                    Text($"ردیف {i}").Named("Caption"), Spacer(), Picture(Theme.Star, 40),
+                    Bar(Theme.Pistachio, 120).Set<Slider>(bar => bar.Value = i / 12f))).Named($"Row{i}"))))
+            .Named(name).Sized(400, 300);
+
+        ScrollView View(string name) => game.Find(name).Require<ScrollView>();
+    }
+
+    // The kept list's pixels against the fresh one's, allowing for the rounding of blending in another order.
+    void AssertSidesAlike()
+    {
+        using var screen = Drawn();
+        var (left, right) = (Area("Kept"), Area("Fresh"));
+        var worst = 0;
+        for (var y = (int)left.Min.Y; y < (int)left.Max.Y; y++)
+        {
+            for (var x = 0; x < (int)left.Width; x++)
+            {
+                var (a, b) = (screen.GetPixel((int)left.Min.X + x, y), screen.GetPixel((int)right.Min.X + x, y));
+                worst = Math.Max(worst, new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }
+                    .Max(Math.Abs));
+            }
+        }
+
+        Assert.True(worst <= 3, $"The kept list is off by {worst} in a channel.");
+    }
+
+    static SKBitmap Drawn()
+    {
+        var screen = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(screen);
+        Screen.Draw(canvas, Screen.Width, Screen.Height);
+        return screen;
+    }
+
+    [Fact]
     public void ASliderFollowsThePointer()
     {
         Show(Bar(Theme.Saffron, 400).With(new SliderHandle()).As(out Slider slider));

@@ -83,6 +83,7 @@ public sealed class ScrollView(bool horizontal = false) : PointerTarget
         GameObject.Box.Clips = true;
         var box = Content.Box;
         box.Floating = true;
+        Content.Add<StillLayer>();
         (box.AnchorMin, box.AnchorMax, box.Align) = horizontal
             ? (Anchor.TopRight, Anchor.BottomRight, Anchor.Right)
             : (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);

@@ -46,6 +46,9 @@ public sealed class Box
     /// <summary>Draws this object and everything under it without colour.</summary>
     public bool Greyed { get; set; }
 
+    /// <summary>Keeps what this object and everything under it draw, while it is unchanged.</summary>
+    internal StillLayer? Layer { get; set; }
+
     public Vector2 Size
     {
         get
