@@ -48,7 +48,8 @@ static class BattleHud
             .. levels.SelectMany(
                 level => Enum.GetValues<CharacterType>().Select(side => ProEnergyBar.BadgeOf(side, level))),
             .. Powers.Select(PowerButton.PictureOf),
-            "Sprites/Ui/card_shade", "Sprites/Icons/star", "Sprites/Icons/clock", "Sprites/Icons/double",
+            "Sprites/Ui/card_shade", "Sprites/Ui/speech", "Sprites/Icons/star", "Sprites/Icons/clock",
+            "Sprites/Icons/double",
             Theme.Rays, Theme.Bubble,
         ];
         string[] sounds = ["start", "deal", "last_minute", "tick", "star"];
@@ -58,6 +59,7 @@ static class BattleHud
             .. sounds.Select(name => Resource.LoadAsync<AudioClip>($"Audios/SFX/Battle/{name}")),
             Resource.LoadAsync<RigData>("Rigs/Father"),
             Resource.LoadAsync<RigData>("Rigs/Rival"),
+            .. Enum.GetValues<GameChat.Chat>().Select(chat => Resource.LoadAsync<RigData>(EmojiPanel.RigOf(chat))),
         ];
     }
 
