@@ -23,6 +23,7 @@ public sealed partial class StateMachine(string name = "FSM") : Component
     Node? current;
     bool finishTaken;
     bool busy;
+    bool targetsChecked;
 
     public string Name => name;
 
@@ -103,7 +104,10 @@ public sealed partial class StateMachine(string name = "FSM") : Component
 
         if (current is null)
         {
-            CheckTargets();
+            // Once is enough: a machine is begun again each time it is enabled, and pooled objects often are.
+            if (!targetsChecked)
+                CheckTargets();
+            targetsChecked = true;
             Enter(states[0]);
         }
         else if (events.TryDequeue(out var eventName))

@@ -35,14 +35,16 @@ public static class Resource
     /// Reads and prepares a resource on a worker. It arrives in a later frame, even if already loaded.
     /// </summary>
     /// <param name="then">Is given the result, whatever has happened to the scenes meanwhile.</param>
-    public static Loading<T> LoadAsync<T>(string path, Action<T?>? then = null) where T : class, IResource<T>
+    /// <param name="shownAt">The share of its own size at which it is going to show, for it to be prepared so.</param>
+    public static Loading<T> LoadAsync<T>(string path, Action<T?>? then = null, Func<T, float>? shownAt = null)
+        where T : class, IResource<T>
     {
         var (loading, kept, root, scale) = (new Loading<T>(), Kept<T>(path), Root, Screen.PixelScale);
         var work = kept is not null && scale is null ? Task.FromResult(kept) : Task.Run(() =>
         {
             var resource = kept ?? Read<T>(root, path);
             if (scale is not null)
-                resource.Prepare(scale.Value);
+                resource.Prepare(scale.Value * (shownAt?.Invoke(resource) ?? 1));
             return resource;
         });
 

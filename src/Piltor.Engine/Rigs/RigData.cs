@@ -72,6 +72,9 @@ public sealed class RigData : IResource<RigData>
         AtlasFor(SideColor.Red, screenScale * WorldScale);
     }
 
+    /// <summary>The share of the world's scale at which the figure at rest fits a box of an interface.</summary>
+    public float ShareFitting(Vector2 box) => Math.Min(box.X / Bounds.Width, box.Y / Bounds.Height) / WorldScale;
+
     /// <summary>The animation of that name, ignoring case.</summary>
     public RigAnimation? Animation(string name)
     {

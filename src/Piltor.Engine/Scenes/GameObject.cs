@@ -115,11 +115,22 @@ public sealed partial class GameObject(string name)
         if (IsDestroyed)
             return;
 
-        List<GameObject> doomed = [.. Tree()];
-        foreach (var member in doomed)
+        using var doomed = TreeSnapshot();
+        foreach (var member in doomed.Items)
             member.IsDestroyed = true;
         Refresh();
-        foreach (var component in doomed.SelectMany(member => member.components).ToList())
+
+        var componentCount = 0;
+        foreach (var member in doomed.Items)
+            componentCount += member.components.Count;
+        using var ending = new Snapshot<Component>(componentCount);
+        foreach (var member in doomed.Items)
+        {
+            foreach (var component in member.components)
+                ending.Add(component);
+        }
+
+        foreach (var component in ending.Items)
             component.Destroy();
         Link(null, null);
     }
@@ -179,9 +190,14 @@ public sealed partial class GameObject(string name)
 
     internal void SyncComponents()
     {
-        foreach (var component in components.ToArray())
-            component.Sync();
-        foreach (var child in children.ToArray())
+        using (var listed = new Snapshot<Component>(components))
+        {
+            foreach (var component in listed.Items)
+                component.Sync();
+        }
+
+        using var below = new Snapshot<GameObject>(children);
+        foreach (var child in below.Items)
             child.SyncComponents();
     }
 

@@ -34,8 +34,8 @@ public sealed class Tween
 
     public bool IsPaused { get; set; }
 
-    /// <summary>Names the value that it changes, so that a later tween of that value can take over.</summary>
-    internal object? Channel { get; set; }
+    /// <summary>Which value of its target it changes, for a later tween of that value to take over; 0: none.</summary>
+    internal int Channel { get; set; }
 
     /// <summary>The component that may stop this tween along with the others it started.</summary>
     internal Component? Owner { get; set; }
@@ -129,7 +129,9 @@ public sealed class Tween
         completed?.Invoke();
     }
 
-    internal bool BelongsTo(object key) => target == key || Owner == key || key.Equals(Id) || key.Equals(Channel);
+    internal bool BelongsTo(object key) => target == key || Owner == key || key.Equals(Id);
+
+    internal bool Changes(GameObject of, int channel) => channel != 0 && Channel == channel && target == of;
 
     internal bool IsWithin(GameObject root)
     {

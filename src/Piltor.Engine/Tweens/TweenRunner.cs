@@ -24,6 +24,16 @@ sealed class TweenRunner
         }
     }
 
+    /// <summary>Kills the tweens that change this value of an object.</summary>
+    public void KillChannel(GameObject target, int channel)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Changes(target, channel))
+                tween.Kill();
+        }
+    }
+
     public void Step(TweenPhase phase)
     {
         for (int i = 0, count = tweens.Count; i < count; i++)

@@ -3,6 +3,7 @@ using Piltor.Game.Battle.Ending;
 using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Matchmaking;
 using Piltor.Game.Battle.Opponent;
+using Piltor.Game.Battle.Pooling;
 using Piltor.Game.Core.Startup.Loading;
 
 namespace Piltor.Game.Battle;
@@ -30,6 +31,8 @@ public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneConta
     public StarsModel PlayerStars = null!, EnemyStars = null!;
     public Slider PlayerTowerHitpoint = null!, EnemyTowerHitpoint = null!;
 
+    readonly Dictionary<BulletsName, ObjectPool> bullets = [];
+
     public int PlayerStarsCount { get; set; }
 
     public int EnemyStarsCount { get; set; }
@@ -55,6 +58,18 @@ public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneConta
     public Template? GetCharacter(CardName characterName) =>
         Enum.IsDefined(characterName) ? TroopTemplate.Of(characterName) : null;
 
-    public Template? GetBullets(BulletsName bulletName) =>
-        Enum.IsDefined(bulletName) ? new(() => BulletTemplate.Build(bulletName)) : null;
+    /// <summary>The bullets of one name, which are fired again once they have landed.</summary>
+    public ObjectPool? GetBullets(BulletsName bulletName)
+    {
+        if (!Enum.IsDefined(bulletName))
+            return null;
+        if (!bullets.TryGetValue(bulletName, out var pool))
+        {
+            pool = new ObjectPool(new(() => BulletTemplate.Build(bulletName)));
+            LevelController.BulletsParent.AddChild(new GameObject($"{bulletName}s").With(pool));
+            bullets[bulletName] = pool;
+        }
+
+        return pool;
+    }
 }

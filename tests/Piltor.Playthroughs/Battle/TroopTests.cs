@@ -206,6 +206,31 @@ public sealed class TroopTests : LaneTest
         Assert.Equal((0, false), (foe.Damaged, game.Shows("Mooshak")));
     }
 
+    [Fact]
+    public void ASpentStreamFlowsAgainForAnotherHealer_WhomTheFirstCannotStop()
+    {
+        var amount = Card(CardName.Healer).SpecialAttackEffectAmount;
+        var first = Deploy(CardName.Healer, Friend, -5, Standing);
+        var (near, far) = (Dummy(Friend, -4), Dummy(Friend, 5));
+        near.Damaged = amount;
+        game.Until(() => game.Shows("BookMagic"));
+        var stream = game.Find("BookMagic");
+        game.Until(() => !game.Shows("BookMagic"));
+        Assert.Equal(0, near.Damaged);
+
+        var second = Deploy(CardName.Healer, Friend, 3, Standing);
+        far.Damaged = 3 * amount;
+        game.Until(() => game.Shows("BookMagic"));
+        Assert.Same(stream, game.Find("BookMagic"));
+        first.Damaged = 2 * first.Card.Model!.Hitpoint;
+        first.NotifyChange();
+        game.Until(() => !CharactersList.GetList().Contains(first));
+        Assert.True(game.Shows("BookMagic"));
+        game.Until(() => far.Damaged == 0);
+
+        static void Standing(CardModel card) => card.Speed = 0;
+    }
+
     float SpeedOf(CharacterModel troop)
     {
         var from = troop.Position.X;

@@ -16,14 +16,26 @@ static class Effects
     /// <summary>An arrow over a troop that has just been made stronger, or weaker.</summary>
     public static void Mark(CharacterModel troop, bool helps)
     {
-        var arrow =
-            new SpriteRenderer(Resource.Load<Sprite>(helps ? "Sprites/Icons/arrow_up" : "Sprites/Icons/arrow_down"));
         var (low, high) = (troop.Height * 0.7f, troop.Height + 0.3f);
-        arrow.SortingOrder = Depth.Effects;
-        var sign = troop.CharacterObject!.AddChild(
-            new GameObject("Mark").With(arrow).At(-0.4f, helps ? low : high).Scaled(0.8f));
+        var sign = SpareMark(troop.CharacterObject!);
+        sign.Require<SpriteRenderer>().Sprite =
+            Resource.Load<Sprite>(helps ? "Sprites/Icons/arrow_up" : "Sprites/Icons/arrow_down");
+        sign.At(-0.4f, helps ? low : high).Faded(1).IsActive = true;
         sign.ShiftTo(-0.4f, helps ? high : low, 0.8f);
-        sign.FadeTo(0, 0.3f).Delayed(0.5f).OnComplete(sign.Destroy);
+        sign.FadeTo(0, 0.3f).Delayed(0.5f).OnComplete(() => sign.IsActive = false);
+    }
+
+    // A crowd is marked again and again, so each troop keeps its spent arrows to show the next time.
+    static GameObject SpareMark(GameObject troop)
+    {
+        foreach (var child in troop.Children)
+        {
+            if (child is { Name: "Mark", IsActive: false })
+                return child;
+        }
+
+        var arrow = new SpriteRenderer { SortingOrder = Depth.Effects };
+        return troop.AddChild(new GameObject("Mark").With(arrow).Scaled(0.8f));
     }
 
     static GameObject Build(string name, int depth, bool loop)

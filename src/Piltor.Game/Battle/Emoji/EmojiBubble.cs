@@ -9,11 +9,13 @@ static class EmojiBubble
     const float Stay = 2.2f;
     const float FromMouth = 84;
 
+    public const float FaceSize = 108;
+
     public static GameObject Build(CharacterType side)
     {
         var emoji = Enum.GetValues<Chat>();
         var faces =
-            Array.ConvertAll(emoji, chat => EmojiPanel.Face(chat, 108).Pinned(Anchor.Centre, 8 * side.Sign, -3));
+            Array.ConvertAll(emoji, chat => EmojiPanel.Face(chat, FaceSize).Pinned(Anchor.Centre, 8 * side.Sign, -3));
         var outline = Picture("Sprites/Ui/speech");
         outline.LocalRotation = new(0, side == CharacterType.Enemy ? 180 : 0, 0);
         var bubble = Group($"{side}Bubble", [outline, .. faces]).Pinned(Anchor.Top, -370 * side.Sign, 122).Hidden();

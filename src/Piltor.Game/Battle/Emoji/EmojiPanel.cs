@@ -32,5 +32,7 @@ static class EmojiPanel
                     tray.ScaleTo(0, 0.14f).OnComplete(() => tray.IsActive = false);
                 }));
 
-    public static GameObject Face(Chat chat, float size) => Figure($"Rigs/Emoji/{chat}", "Idle", size).Named($"{chat}");
+    public static GameObject Face(Chat chat, float size) => Figure(RigOf(chat), "Idle", size).Named($"{chat}");
+
+    public static string RigOf(Chat chat) => $"Rigs/Emoji/{chat}";
 }

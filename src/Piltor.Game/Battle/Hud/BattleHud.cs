@@ -44,20 +44,23 @@ static class BattleHud
         var levels = ValueUtility.Instance.Config.CardsConfig.AllCards.Select(card => card.Level).Distinct();
         string[] pictures =
         [
-            .. ValueUtility.Instance.BattleCards().SelectMany(LevelCardController.PicturesOf),
             .. levels.SelectMany(
                 level => Enum.GetValues<CharacterType>().Select(side => ProEnergyBar.BadgeOf(side, level))),
             .. Powers.Select(PowerButton.PictureOf),
-            "Sprites/Ui/card_shade", "Sprites/Icons/star", "Sprites/Icons/clock", "Sprites/Icons/double",
-            Theme.Rays, Theme.Bubble,
+            "Sprites/Ui/card_shade", "Sprites/Ui/speech", "Sprites/Icons/star", "Sprites/Icons/clock",
+            "Sprites/Icons/double",
+            Theme.Bubble,
         ];
         string[] sounds = ["start", "deal", "last_minute", "tick", "star"];
         return
         [
             .. pictures.Distinct().Select(path => Resource.LoadAsync<Sprite>(path)),
+            .. LevelCardController.Preload(ValueUtility.Instance.BattleCards()),
+            PowerButton.PreloadGlow(),
             .. sounds.Select(name => Resource.LoadAsync<AudioClip>($"Audios/SFX/Battle/{name}")),
             Resource.LoadAsync<RigData>("Rigs/Father"),
             Resource.LoadAsync<RigData>("Rigs/Rival"),
+            .. Enum.GetValues<GameChat.Chat>().Select(chat => LoadFigure(EmojiPanel.RigOf(chat), EmojiBubble.FaceSize)),
         ];
     }
 
@@ -69,7 +72,8 @@ static class BattleHud
     static CardButton Slot(int number)
     {
         var slot = new CardButton();
-        Picture(Theme.Well, 90, 108).Named($"Card{number}").With(slot).SinkingWith(slot);
+        Picture(Theme.Well, LevelCardController.Size.X, LevelCardController.Size.Y).Named($"Card{number}")
+            .With(slot).SinkingWith(slot);
         return slot;
     }
 

@@ -7,6 +7,12 @@ public sealed class LevelCardController : Controller<LevelCardModel>
 {
     public const string Template = "Prefabs/HUD/pref_card";
 
+    /// <summary>A card's size in the hand.</summary>
+    public static readonly Vector2 Size = new(90, 108);
+
+    static readonly Vector2 Price = new(36, 40);
+    static readonly Vector2[] Sizes = [Size, Size, Price];
+
     public GameObject Clock = null!;
     public Image ClockFill = null!;
 
@@ -30,7 +36,7 @@ public sealed class LevelCardController : Controller<LevelCardModel>
                     Icon("clock", 44).Pinned(Anchor.Centre))
                     .Hidden().As(out view.Clock),
                 Picture(null).Stretched().As(out view.frame),
-                Picture(null, 36, 40).Pinned(Anchor.TopLeft, -7, -8).As(out view.ElixirCost))
+                Picture(null, Price.X, Price.Y).Pinned(Anchor.TopLeft, -7, -8).As(out view.ElixirCost))
             .As(out view.face))
             .With(view);
 
@@ -45,6 +51,11 @@ public sealed class LevelCardController : Controller<LevelCardModel>
         $"Sprites/Cards/Frames/spr_{card.Rarity}",
         $"Sprites/Numbers/ElixirCount{card.ElixirCost}",
     ];
+
+    /// <summary>The pictures of the cards of a deck, ready at the sizes at which they show in the hand.</summary>
+    public static IEnumerable<ILoading> Preload(IEnumerable<CardModel> deck) => deck
+        .SelectMany(card => PicturesOf(card).Zip(Sizes)).Distinct()
+        .Select(picture => LoadFitted(picture.First, picture.Second));
 
     public void OnChangeElixir(ChangeElixirMessage message)
     {

@@ -6,6 +6,7 @@ namespace Piltor.Game.Battle.Hud;
 public sealed class PowerButton(EffectType effect) : Component
 {
     const float Size = 96;
+    const float GlowSize = Size * 1.7f;
 
     readonly ZarnButton button = new() { Interactable = false };
     DarkElixirModel power = new();
@@ -15,11 +16,14 @@ public sealed class PowerButton(EffectType effect) : Component
 
     public static string PictureOf(EffectType effect) => $"Sprites/Powers/{effect}";
 
+    /// <summary>The rays that shine behind a power that is ready, at their size.</summary>
+    public static ILoading PreloadGlow() => LoadFitted(Theme.Rays, new(GlowSize));
+
     public static PowerButton Build(EffectType effect)
     {
         var view = new PowerButton(effect);
         Group($"{effect}",
-            Sunburst(Size * 1.7f).Hidden().As(out view.glow),
+            Sunburst(GlowSize).Hidden().As(out view.glow),
             Picture(PictureOf(effect), Size).Tinted(Color.Hex(0x9A9A9A)).Set<Image>(image => image.Greyed = true),
             Picture(PictureOf(effect), Size).Set<Image>(image => image.Fill = Filling.Clockwise).As(out view.fill),
             Plate(Theme.Pill,

@@ -8,9 +8,20 @@ public sealed class ObjectPool(Template template) : Component
 
     public GameObject Spawn(Vector3 position)
     {
-        var copy = GameObject.Children.FirstOrDefault(child => !child.IsActive) ?? template.Instantiate(GameObject);
+        var copy = Spare() ?? template.Instantiate(GameObject);
         copy.Position = position;
         copy.IsActive = true;
         return copy;
+    }
+
+    GameObject? Spare()
+    {
+        foreach (var child in GameObject.Children)
+        {
+            if (!child.IsActive)
+                return child;
+        }
+
+        return null;
     }
 }

@@ -1,9 +1,13 @@
 using Piltor.Game.Battle.Arena;
+using Piltor.Game.Battle.Pooling;
 using static Piltor.Engine.Machines.Steps;
 
 namespace Piltor.Game.Battle.Troops;
 
-/// <summary>What a ranged troop sends off. The troop fills in the machine's variables and sends "Start".</summary>
+/// <summary>
+/// What a ranged troop sends off, from the battle's pool of them. The troop fills in the machine's variables and
+/// sends "Start"; once it has landed, the bullet goes back to the pool.
+/// </summary>
 static class BulletTemplate
 {
     public static GameObject Build(BulletsName name)
@@ -24,7 +28,7 @@ static class BulletTemplate
                 .OnFinished("Gone");
         }
 
-        return bullet.With(machine.State("Gone", Call(bullet.Destroy)));
+        return bullet.With(machine.State("Gone", Call(() => ObjectPool.Recycle(bullet))));
     }
 
     static Flying FlightOf(BulletsName name) => name switch
@@ -42,6 +46,8 @@ static class BulletTemplate
 
         protected override void OnEnter()
         {
+            // The bullet may have flown before.
+            (Elapsed, Owner.Opacity) = (0, 1);
             Owner.Require<SpriteRenderer>().SortingOrder = Machine.Get<int>("SortingOrder");
             Owner.LocalRotation = Machine.Get<Vector3>("Rotation");
             Owner.Position = Machine.Get<Vector3>("PosStart");

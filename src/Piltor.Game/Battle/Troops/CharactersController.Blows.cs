@@ -149,21 +149,25 @@ public sealed partial class CharactersController
     /// <param name="at">None for a heal, which streams until it is stopped.</param>
     void Launch(Vector3? at)
     {
-        _bulletFsm = battle.GetBullets(Card.BulletName)?.Instantiate(battle.LevelController.BulletsParent).Machine();
+        var start = AttackPos.Position;
+        _bulletFsm = battle.GetBullets(Card.BulletName)?.Spawn(start).Machine();
         if (_bulletFsm is not { } bullet)
             return;
 
-        var start = AttackPos.Position;
+        // Every variable is set, for a bullet that has flown before still has those of its last flight.
+        var end = at is { } aim ? aim with { Y = start.Y } : default;
+        var seconds = at is not null && Card.BulletSpeed != 0 ? DistanceX(start, end) / Card.BulletSpeed : 0;
         bullet.Set("PosStart", start).Set("SortingOrder", Depth.Bullets).Set("Parent", GameObject)
-            .Set("Rotation", GameObject.LocalRotation);
-        if (at is { } end)
-            bullet.Set("PosEnd", end with { Y = start.Y });
-        if (at is not null && Card.BulletSpeed != 0)
-            bullet.Set("Duration", DistanceX(start, at.Value) / Card.BulletSpeed);
+            .Set("Rotation", GameObject.LocalRotation).Set("PosEnd", end).Set("Duration", seconds);
         bullet.Send("Start");
     }
 
-    void StopBullet() => _bulletFsm?.Send("Stop");
+    // Once landed, the bullet may have been fired again, by another troop.
+    void StopBullet()
+    {
+        if (_bulletFsm?.Get<GameObject>("Parent") == GameObject)
+            _bulletFsm.Send("Stop");
+    }
 
     /// <param name="foe">None when the blow is aimed at the tower.</param>
     bool IsInSplash(CharacterModel troop, CharacterModel? foe) =>

@@ -51,6 +51,17 @@ public static partial class Kit
         Group("Picture").With(new Image(path is null ? null : Resource.Load<Sprite>(path)))
             .Sized(width, height ?? width);
 
+    /// <summary>
+    /// Loads a picture that is going to be fitted into a box of this size, and rasterises it for that box: the
+    /// first showing of a picture that is not at its own size would otherwise stall a frame.
+    /// </summary>
+    public static ILoading LoadFitted(string path, Vector2 box) => Resource.LoadAsync<Sprite>(
+        path, shownAt: sprite => Math.Min(box.X / sprite.Size.X, box.Y / sprite.Size.Y));
+
+    /// <summary>Loads a rig that is going to show as a <see cref="Figure"/> of this size, ready for it.</summary>
+    public static ILoading LoadFigure(string path, float size) =>
+        Resource.LoadAsync<RigData>(path, shownAt: rig => rig.ShareFitting(new(size)));
+
     /// <summary>A rig that plays one animation over and over.</summary>
     public static GameObject Figure(string path, string animation, float? width = null, float? height = null)
     {
