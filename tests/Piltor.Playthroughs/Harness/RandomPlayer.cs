@@ -37,6 +37,8 @@ sealed class RandomPlayer(Playthrough game, int seed)
 
     readonly Random random = new(seed);
     readonly Queue<string> recent = new();
+    string? lastRemembered;
+    int repeats;
     double uncovered;
     (int Sent, int Troubled) earlier;
 
@@ -57,7 +59,7 @@ sealed class RandomPlayer(Playthrough game, int seed)
     public HashSet<string> Seen { get; } = [];
 
     /// <summary>What the player did last, the oldest first.</summary>
-    public string Recent => string.Join("\n", recent);
+    public string Recent => string.Join("\n", repeats > 0 ? [.. recent, $"(and {repeats} more times)"] : recent);
 
     public void Act()
     {
@@ -297,11 +299,22 @@ sealed class RandomPlayer(Playthrough game, int seed)
             throw new InvalidOperationException("For a minute there has been nothing to tap.");
     }
 
+    // A run of the same action, as when looking for the way home, is one line, so that what led there still shows.
     void Remember(string action)
     {
-        if (recent.Count == Remembered)
+        var line = $"{Actions}: {action}";
+        if (line == lastRemembered)
+        {
+            repeats++;
+            return;
+        }
+
+        if (repeats > 0)
+            recent.Enqueue($"(and {repeats} more times)");
+        (lastRemembered, repeats) = (line, 0);
+        recent.Enqueue(line);
+        while (recent.Count > Remembered)
             recent.Dequeue();
-        recent.Enqueue($"{Actions}: {action}");
     }
 }
 

@@ -157,6 +157,25 @@ public sealed class AccountTests
         Assert.DoesNotContain(Sound.Music, music => music.IsPlaying);
     }
 
+    [Fact]
+    public void A_popup_that_is_closing_takes_no_more_taps()
+    {
+        using var game = Playthrough.Start(Players.Veteran);
+        OpenSettings(game);
+        game.Tap("Settings/ChangeName");
+        game.Until(() => game.CanTap("NamePopup/Save"));
+        game.Fill("NamePopup/Name", "پهلوان پنبه");
+        var save = game.Find("NamePopup/Save").Box.OnScreen.Centre;
+        game.Tap("NamePopup/Close");
+        game.TapAt(save);
+        game.Wait(1);
+
+        // Saving from a popup that is gone would cover the menu until the reply, and for good if it failed.
+        Assert.Empty(game.Network.Sent("UpdatePlayer"));
+        Assert.False(game.Shows("Fade"));
+        Assert.True(game.CanTap("Settings/Close"));
+    }
+
     static void OpenSettings(Playthrough game)
     {
         game.Tap("Header/Settings");

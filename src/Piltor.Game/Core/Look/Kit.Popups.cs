@@ -25,7 +25,8 @@ public static partial class Kit
                 .Holding(Plate(Theme.Ribbon, Text(title, Theme.Title).Named("Title").As(out Label heading))
                     .Sized(Math.Clamp(width * 0.62f, 320, 480), 72).Padded(new Edges(66, 2, 66, 10))
                     .Pinned(Anchor.Top, y: -26))
-                .As(out var window))
-            .With(new PopupWindow(window, heading))
+                .As(out var window),
+            Layer("Closing").With(new PointerTarget()).Hidden().As(out var shield))
+            .With(new PopupWindow(window, heading) { Shield = shield })
             .Hidden();
 }

@@ -12,6 +12,9 @@ public sealed class PopupWindow(GameObject window, Label title) : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Takes every tap while the popup shrinks away, so that none reaches a button of a popup that is gone.</summary>
+    public GameObject? Shield { get; init; }
+
     /// <summary>For a popup that is made anew each time it is needed.</summary>
     public bool DestroyWhenClosed { get; set; }
 
@@ -30,6 +33,12 @@ public sealed class PopupWindow(GameObject window, Label title) : Component
             return;
 
         IsOpen = false;
+        if (Shield is not null)
+        {
+            Shield.BringToFront();
+            Shield.IsActive = true;
+        }
+
         window.ScaleTo(0.85f, 0.12f).Eased(Ease.InQuad);
         GameObject.FadeTo(0, 0.12f).OnComplete(() =>
         {
@@ -43,6 +52,8 @@ public sealed class PopupWindow(GameObject window, Label title) : Component
     protected override void OnEnable()
     {
         IsOpen = true;
+        if (Shield is not null)
+            Shield.IsActive = false;
         Theme.Play("popup");
         GameObject.Faded(0).FadeTo(1, 0.12f);
         window.Scaled(0.7f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
