@@ -99,27 +99,7 @@ sealed class Peer : IAsyncDisposable
 
     async Task Read()
     {
-        var buffer = new byte[64 * 1024];
-        using var message = new MemoryStream();
-        try
-        {
-            while (true)
-            {
-                var part = await socket.ReceiveAsync(buffer, default);
-                if (part.MessageType == WebSocketMessageType.Close)
-                    break;
-                message.Write(buffer, 0, part.Count);
-                if (!part.EndOfMessage)
-                    continue;
-                inbox.Writer.TryWrite(JsonSerializer.Deserialize<OnlineMessage>(message.ToArray(), Json));
-                message.SetLength(0);
-            }
-        }
-        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException
-            or ObjectDisposedException)
-        {
-        }
-
+        await socket.ReadEach(bytes => inbox.Writer.TryWrite(JsonSerializer.Deserialize<OnlineMessage>(bytes, Json)));
         inbox.Writer.TryWrite(null);
     }
 }
