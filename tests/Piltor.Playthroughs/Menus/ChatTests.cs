@@ -83,24 +83,35 @@ public sealed class ChatTests
     public async Task AServerThatKeepsClosing_IsTriedAgainAFewTimes_Spaced_AndItsGarbageIsDropped()
     {
         using var world = new World();
-        await using var peer = await ClosingPeer.Start(world.Clock);
+        await using var peer = await ClosingPeer.Start();
         var game = world.Launch(Writer);
         game.Network.Edit("PiltorInitialConfig.json", json => json["ChatServerAddress"] = peer.Address);
         game.UntilScene(Scenes.scn_main);
         var client = game.Ask(() => ChatController.Instance.GlobalChatSocketClient!);
 
-        game.Wait(60);
+        // The game's own moments of trying again: when the server sees each depends on how busy the machine is.
+        var retries = new List<DateTimeOffset>();
+        var left = game.Ask(() => client.RetriesLeft);
+        for (var frame = 0; frame < 60 / Time.FixedStep; frame++)
+        {
+            game.Step();
+            var now = game.Ask(() => client.RetriesLeft);
+            if (now != left)
+                retries.Add(world.Clock.GetUtcNow());
+            left = now;
+        }
 
-        var attempts = peer.Attempts.ToList();
-        Assert.Equal(1 + (int)client.RetryCount, attempts.Count);
-        foreach (var (before, after) in attempts.Zip(attempts.Skip(1)))
+        Assert.Equal(0, left);
+        Assert.Equal((int)client.RetryCount, retries.Count);
+        foreach (var (before, after) in retries.Zip(retries.Skip(1)))
         {
             // Within a frame, for the rounding of the clock's steps.
             Assert.True((after - before).TotalSeconds > client.RetryDuration - Time.FixedStep,
                 $"Tried again after {after - before}.");
         }
 
-        Assert.Equal(0, client.RetriesLeft);
+        // Each of them reached the server, and no more.
+        Assert.Equal(1 + (int)client.RetryCount, peer.Attempts);
         OpenChat(game);
         Assert.Empty(game.Ask(Names));
     }
@@ -176,7 +187,7 @@ public sealed class ChatTests
     }
 
     /// <summary>A chat server that accepts each connection, sends it garbage, and closes it.</summary>
-    sealed class ClosingPeer(WebApplication app, VirtualClock clock) : IAsyncDisposable
+    sealed class ClosingPeer(WebApplication app) : IAsyncDisposable
     {
         static readonly string[] Garbage =
         [
@@ -190,17 +201,19 @@ public sealed class ChatTests
             new string('x', 300 * 1024),
         ];
 
-        public List<DateTimeOffset> Attempts { get; } = [];
+        int attempts;
+
+        public int Attempts => Volatile.Read(ref attempts);
 
         public string Address => app.Urls.First().Replace("http", "ws") + "/chat";
 
-        public static async Task<ClosingPeer> Start(VirtualClock clock)
+        public static async Task<ClosingPeer> Start()
         {
             var builder = WebApplication.CreateEmptyBuilder(new());
             builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
             builder.Services.AddRoutingCore();
             var app = builder.Build();
-            var peer = new ClosingPeer(app, clock);
+            var peer = new ClosingPeer(app);
             app.UseWebSockets();
             app.Run(peer.Serve);
             await app.StartAsync();
@@ -215,8 +228,7 @@ public sealed class ChatTests
 
         async Task Serve(HttpContext context)
         {
-            lock (Attempts)
-                Attempts.Add(clock.GetUtcNow());
+            Interlocked.Increment(ref attempts);
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             foreach (var frame in Garbage)
                 await socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(frame),
