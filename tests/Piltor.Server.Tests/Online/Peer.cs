@@ -39,6 +39,20 @@ sealed class Peer : IAsyncDisposable
     public Task SendText(string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default);
 
+    /// <summary>Sends, unless the server has cut the connection off already: false once it has.</summary>
+    public async Task<bool> TrySendText(string text)
+    {
+        try
+        {
+            await SendText(text);
+            return true;
+        }
+        catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
     public Task Matchmake(int skill, string metadata = "{}") =>
         Send(new() { Op = OnlineMessage.Matchmake, Name = "PlayerLevel_Diff_2", Skill = skill, Metadata = metadata });
 

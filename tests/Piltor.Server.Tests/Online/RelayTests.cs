@@ -108,15 +108,18 @@ public sealed class RelayTests : IAsyncLifetime
             await peer.Send(new() { Op = OnlineMessage.Join, MatchId = match });
         await two.Next(OnlineMessage.Started);
 
-        for (var i = 0; i < 40; i++)
-            await flood.SendText("not even json");
+        // The server may cut the flood off while the last of it is still going out.
+        var sent = 0;
+        while (sent < 40 && await flood.TrySendText("not even json"))
+            sent++;
+
         Assert.True(await flood.IsDropped());
 
         // Room for the sync map of a long battle, and no more.
         await one.Event("3", new() { ["SyncDataReceived"] = new string('x', 700_000) });
         Assert.Equal(700_000, (await two.Next(OnlineMessage.Event)).Data!["SyncDataReceived"].Length);
         await one.Next(OnlineMessage.Event);
-        await huge.SendText(new string(' ', 2 * 1024 * 1024));
+        await huge.TrySendText(new string(' ', 2 * 1024 * 1024));
         Assert.True(await huge.IsDropped());
 
         await two.Event("0", new() { ["CardName"] = "4", ["SyncId"] = Guid.Empty.ToString() });
