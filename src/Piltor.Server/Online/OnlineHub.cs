@@ -35,6 +35,16 @@ sealed class OnlineHub : IDisposable
     /// <summary>The messages from guests that have been dealt with, and those queued for guests.</summary>
     public (long Received, long Queued) Traffic => (Interlocked.Read(ref received), Interlocked.Read(ref queued.Value));
 
+    /// <summary>How many guests are connected and not yet forgotten.</summary>
+    internal int GuestCount
+    {
+        get
+        {
+            lock (gate)
+                return guests.Count;
+        }
+    }
+
     public async Task Serve(WebSocket socket)
     {
         var guest = new Guest(socket, time, Limits, queued);

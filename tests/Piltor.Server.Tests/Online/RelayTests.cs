@@ -81,7 +81,7 @@ public sealed class RelayTests : IAsyncLifetime
         await gone.Matchmake(2);
         await gone.Next(OnlineMessage.Update);
         await gone.DisposeAsync();
-        await Task.Delay(200);
+        await server.UntilNoGuests();
 
         await using var peers = await Peers.LogIn(server, 2);
         var (one, two) = (peers[0], peers[1]);

@@ -22,6 +22,15 @@ public sealed class TestServer : IAsyncLifetime
 
     internal Piltor.Server.Chat.ChatRoom ChatRoom => server.Services.GetRequiredService<Piltor.Server.Chat.ChatRoom>();
 
+    /// <summary>Waits, in real time, until the online service has forgotten every guest that has gone.</summary>
+    public async Task UntilNoGuests()
+    {
+        var hub = server.Services.GetRequiredService<Piltor.Server.Online.OnlineHub>();
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        while (hub.GuestCount > 0)
+            await Task.Delay(10, deadline.Token);
+    }
+
     /// <summary>Player 0: a device that has no account yet.</summary>
     public Client Guest => new(Address, Check, 0, Check.DefaultPassword);
 
