@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Piltor.Engine.Drawing;
@@ -57,9 +58,10 @@ sealed class StrokeLayer : IDisposable
         // A picture made for another canvas, as when a copy of the screen is taken, is made again.
         var target = painter.Target;
         var context = target.Context?.Handle ?? 0;
-        if (context != madeFor || !kept.Contains(true))
+        var keepsAny = kept.Contains(true);
+        if (context != madeFor || !keepsAny)
             Forget();
-        if (kept.Contains(true) && (picture is null || !Fits(size) || !HoldsKept()))
+        if (keepsAny && (picture is null || !Fits(size) || !HoldsKept()))
             Paint(painter, target, size, context);
 
         var usable = picture is not null;
@@ -102,18 +104,7 @@ sealed class StrokeLayer : IDisposable
 
     bool Fits(Vector2 size) => surface is not null && surfaceSize == size;
 
-    bool HoldsKept()
-    {
-        if (painted.Count != kept.Count)
-            return false;
-        for (var i = 0; i < kept.Count; i++)
-        {
-            if (painted[i] != kept[i])
-                return false;
-        }
-
-        return true;
-    }
+    bool HoldsKept() => CollectionsMarshal.AsSpan(painted).SequenceEqual(CollectionsMarshal.AsSpan(kept));
 
     void NoteChanges()
     {
