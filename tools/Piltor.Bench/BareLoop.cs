@@ -15,7 +15,7 @@ sealed class BareLoop
 
     readonly SKPaint opaque = new() { BlendMode = SKBlendMode.Src };
     readonly SKImage backdrop =
-        Sprite.Read(FileOf(ArenaController.Backdrop)).RasterFor(RigData.WorldScale).Image;
+        Sprite.Read(FileOf(ArenaController.Backdrop)).RasterFor(Renderer.WorldScale).Image;
     readonly (SKImage Image, Rect Place)[] pieces = [.. Enum.GetValues<CardName>().SelectMany(PiecesOf)];
     int frame;
 
@@ -41,7 +41,7 @@ sealed class BareLoop
     static IEnumerable<(SKImage, Rect)> PiecesOf(CardName card)
     {
         var rig = RigData.Read(FileOf(TroopTemplate.RigOf(card)));
-        var atlas = rig.AtlasFor(SideColor.Blue, RigData.WorldScale);
+        var atlas = rig.AtlasFor(SideColor.Blue, Renderer.WorldScale);
         return atlas.Places
             .Where((_, i) => rig.ShowsAtRest(rig.Pieces[i].Bone))
             .Select(place => (atlas.Raster.Image, place));

@@ -7,8 +7,10 @@ public sealed class Camera : Component
 
     public static Camera? Main => main.Value is { IsRunning: true } camera ? camera : null;
 
+    public const float UsualViewWidth = 16;
+
     /// <summary>How many world units fit across the screen.</summary>
-    public float ViewWidth { get; set; } = 16;
+    public float ViewWidth { get; set; } = UsualViewWidth;
 
     internal Matrix3x2 WorldToScreen =>
         Matrix3x2.CreateTranslation(-GameObject.Position.AsVector2())

@@ -40,10 +40,15 @@ public sealed class Painter : IDisposable
     /// <summary>How many pictures this frame has drawn so far, counting those that show from a layer.</summary>
     public int PictureCount { get; internal set; }
 
+    /// <summary>The share of its own size at which art shows at rest: the world's scale while the world is drawn.</summary>
+    internal float RestingScale { get; set; } = 1;
+
     /// <summary>
-    /// Enlarged objects get finer rasters in whole steps, so that a pulse or a spring needs no new one.
+    /// Enlarged objects get finer rasters in whole steps from their size at rest, so that a pulse or a spring needs
+    /// no new one.
     /// </summary>
-    internal float Detail => PixelScale * Math.Clamp(MathF.Ceiling(Transform.Y.Length() - 0.4f), 1, 4);
+    internal float Detail =>
+        PixelScale * RestingScale * Math.Clamp(MathF.Ceiling(Transform.Y.Length() / RestingScale - 0.4f), 1, 4);
 
     /// <summary>From design pixels to those of the canvas, or of the layer being recorded.</summary>
     internal Matrix3x2 ToDevice => toDevice;
@@ -122,7 +127,7 @@ public sealed class Painter : IDisposable
     {
         (canvas, toDevice, Transform) = (target, screenToDevice, Matrix3x2.Identity);
         gpu = target.Context as GRContext;
-        (Opacity, Greyed, PictureCount) = (1, false, 0);
+        (Opacity, Greyed, PictureCount, RestingScale) = (1, false, 0, 1);
     }
 
     internal void Draw(Raster raster, Rect area, Tint tint)

@@ -6,6 +6,12 @@ public abstract class Renderer : Component
     /// <summary>World art is drawn at this many of its own pixels to the unit, with y running down.</summary>
     public const float PixelsPerUnit = 100;
 
+    /// <summary>
+    /// Design pixels to the art pixel under a camera of the usual width: the share of its own size at which world
+    /// art shows, and so the one to prepare it at.
+    /// </summary>
+    public const float WorldScale = Screen.Width / Camera.UsualViewWidth / PixelsPerUnit;
+
     static readonly RunLocal<List<Renderer>> visible = new(() => []);
 
     public int SortingOrder { get; set; }
@@ -24,6 +30,7 @@ public abstract class Renderer : Component
 
         var fromArt = Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit);
         var toScreen = camera.WorldToScreen;
+        painter.RestingScale = WorldScale;
         foreach (var renderer in Sorted())
         {
             painter.Opacity = renderer.GameObject.InheritedOpacity;
@@ -38,6 +45,8 @@ public abstract class Renderer : Component
                 Log.Exception(error);
             }
         }
+
+        painter.RestingScale = 1;
     }
 
     // An insertion sort: stable, free of garbage, and quick on a list that was in order a frame ago.

@@ -6,9 +6,6 @@ namespace Piltor.Engine.Rigs;
 /// <summary>A cut-out figure and its animations: an SVG picture and the ".anim" file beside it.</summary>
 public sealed class RigData : IResource<RigData>
 {
-    /// <summary>Design pixels to the art pixel in a world sixteen units wide.</summary>
-    internal const float WorldScale = Screen.Width / 16 / Renderer.PixelsPerUnit;
-
     // Pieces are nearly always turned, which would blur a raster of their own size.
     internal const float Oversampling = 1.3f;
 
@@ -68,12 +65,13 @@ public sealed class RigData : IResource<RigData>
 
     public void Prepare(float screenScale)
     {
-        AtlasFor(SideColor.Blue, screenScale * WorldScale);
-        AtlasFor(SideColor.Red, screenScale * WorldScale);
+        AtlasFor(SideColor.Blue, screenScale * Renderer.WorldScale);
+        AtlasFor(SideColor.Red, screenScale * Renderer.WorldScale);
     }
 
     /// <summary>The share of the world's scale at which the figure at rest fits a box of an interface.</summary>
-    public float ShareFitting(Vector2 box) => Math.Min(box.X / Bounds.Width, box.Y / Bounds.Height) / WorldScale;
+    public float ShareFitting(Vector2 box) =>
+        Math.Min(box.X / Bounds.Width, box.Y / Bounds.Height) / Renderer.WorldScale;
 
     /// <summary>The animation of that name, ignoring case.</summary>
     public RigAnimation? Animation(string name)

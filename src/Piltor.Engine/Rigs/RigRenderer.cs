@@ -13,10 +13,5 @@ public sealed class RigRenderer(RigData rig) : Renderer
         Player.Interrupt();
     }
 
-    protected override void Draw(Painter painter)
-    {
-        // Whole steps from the prepared size upwards, so that a figure that pops in or swells needs no new rasters.
-        var steps = MathF.Ceiling(painter.Transform.Y.Length() / RigData.WorldScale - 0.4f);
-        Player.Draw(painter, RigData.WorldScale * Math.Clamp(steps, 1, 4));
-    }
+    protected override void Draw(Painter painter) => Player.Draw(painter, painter.Detail / painter.PixelScale);
 }

@@ -30,6 +30,7 @@ static class Field
             ArenaController.Decoration, "Rigs/Towers/Friend", "Rigs/Towers/Enemy", .. cards.Select(TroopTemplate.RigOf),
             .. In("Rigs/Effects", "Gale", "Stun", "Hit", "PotHit", "Deploy", "GoatPuff"),
         ];
+        // All of them show in the lane, at the world's scale of their own size.
         string[] pictures =
         [
             ArenaController.Backdrop, .. In("Sprites/Icons", "arrow_up", "arrow_down"),
@@ -40,7 +41,7 @@ static class Field
         return
         [
             .. rigs.Select(path => Resource.LoadAsync<RigData>(path)),
-            .. pictures.Select(path => Resource.LoadAsync<Sprite>(path)),
+            .. pictures.Select(path => Resource.LoadAsync<Sprite>(path, shownAt: _ => Renderer.WorldScale)),
             .. soundFolders.SelectMany(Resource.PathsIn<AudioClip>).Select(path => Resource.LoadAsync<AudioClip>(path)),
         ];
 
