@@ -78,6 +78,17 @@ public class WindowTests
     }
 
     [LinuxFact]
+    public void SmallPicturesShareATextureAndEachShowsOnlyItself_AlsoWhenAddedLaterOrDrawnInPart()
+    {
+        using var screen = new VirtualScreen();
+        using var form = screen.Start("Piltor.Desktop.Tests", "pages");
+        form.ReadUntil("drawn at 1");
+        Assert.Equal("pictures wrong: []", form.ReadLine());
+        screen.FocusWindow();
+        Assert.Empty(Leave(screen, form));
+    }
+
+    [LinuxFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
     {
         using var game = ChildProcess.Dotnet(display: null, "piltor");

@@ -216,10 +216,12 @@ public sealed class Painter : IDisposable
         var raster = (Raster)stroke.Pixels!;
         var paint = PaintFor(stroke.Tint, stroke.Opacity);
 
-        // A backdrop is most of a frame's pixels, and needs no blending with what it hides.
-        paint.BlendMode = raster.IsOpaque && paint.Color.Alpha == 255 ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        target.DrawImage(raster.ImageFor(gpu), stroke.Area.ToSkia(), stroke.Exact ? SKSamplingOptions.Default : Smooth,
-            paint);
+        // A backdrop is most of a frame's pixels, and needs no blending with what it hides. A picture on a shared
+        // page is blended all the same, for the smoothing of its edges takes in the page around it.
+        var (image, source) = raster.PlaceFor(gpu);
+        var whole = source.Width == image.Width && source.Height == image.Height;
+        paint.BlendMode = raster.IsOpaque && whole && paint.Color.Alpha == 255 ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        target.DrawImage(image, source, stroke.Area.ToSkia(), stroke.Exact ? SKSamplingOptions.Default : Smooth, paint);
         paint.BlendMode = SKBlendMode.SrcOver;
     }
 

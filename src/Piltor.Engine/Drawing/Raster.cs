@@ -5,14 +5,18 @@ namespace Piltor.Engine.Drawing;
 /// <summary>Pixels ready to draw, made at <paramref name="scale"/> pixels to the design pixel.</summary>
 /// <remarks>
 /// Drawn by a graphics card, the pixels move into a texture on first use and leave main memory, where they would
-/// otherwise be kept twice; the texture lives while the raster does. Drawing them in main memory again, as for a
-/// capture of the screen, reads them back.
+/// otherwise be kept twice; the texture lives while the raster does. A small picture that is drawn whole moves onto
+/// a texture page that it shares with others, and keeps its place there for the run. Drawing them in main memory
+/// again, as for a capture of the screen, reads them back.
 /// </remarks>
 sealed class Raster(SKImage image, float scale) : IDisposable
 {
+    SKImage pixels = image;
     SKShader? shader;
+    (TexturePage Page, SKRectI Place)? paged;
 
-    public SKImage Image { get; private set; } = image;
+    /// <summary>The pixels, or the page that holds them among others.</summary>
+    public SKImage Image => paged?.Page.View ?? pixels;
 
     public float Scale { get; } = scale;
 
@@ -23,25 +27,51 @@ sealed class Raster(SKImage image, float scale) : IDisposable
     /// <summary>Its pixels are handed out beyond the screen, so they stay in main memory.</summary>
     public bool StaysInMemory { get; init; }
 
-    /// <summary>The pixels to draw with on a canvas of this graphics context, or of none in main memory.</summary>
+    /// <summary>
+    /// A texture of the picture alone for this graphics context, or the pixels in main memory for none.
+    /// </summary>
     public SKImage ImageFor(GRContext? gpu)
     {
-        if (gpu is null || StaysInMemory || Image.IsTextureBacked || Image.ToTextureImage(gpu) is not { } texture)
+        if (gpu is null || StaysInMemory)
             return Image;
 
-        Image.Dispose();
-        shader?.Dispose();
-        (Image, shader) = (texture, null);
-        return texture;
+        // It was drawn whole before, and now it is drawn in a way that takes a texture to itself.
+        if (paged is ({ } page, var place) && page.CopyOf(place) is { } copy)
+            (pixels, paged) = (copy, null);
+
+        if (paged is null && !pixels.IsTextureBacked && pixels.ToTextureImage(gpu) is { } texture)
+        {
+            pixels.Dispose();
+            shader?.Dispose();
+            (pixels, shader) = (texture, null);
+        }
+
+        return Image;
+    }
+
+    /// <summary>
+    /// What to draw the whole picture from, and where in it the picture lies: a shared page if it fits one.
+    /// </summary>
+    public (SKImage Image, SKRect Source) PlaceFor(GRContext? gpu)
+    {
+        if (paged is null && gpu is not null && !StaysInMemory && !pixels.IsTextureBacked && TexturePage.Fits(pixels))
+        {
+            paged = TexturePage.Put(gpu, pixels);
+            pixels.Dispose();
+        }
+
+        return paged is ({ } page, var place) ? (page.View, place) : (ImageFor(gpu), SKRect.Create(Size.X, Size.Y));
     }
 
     public SKShader ShaderFor(GRContext? gpu) =>
         shader ??= ImageFor(gpu).ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal,
             new SKSamplingOptions(SKFilterMode.Linear));
 
+    /// <remarks>A place on a shared page stays taken.</remarks>
     public void Dispose()
     {
         shader?.Dispose();
-        Image.Dispose();
+        if (paged is null)
+            pixels.Dispose();
     }
 }
