@@ -13,10 +13,11 @@ sealed class Raster(SKImage image, float scale) : IDisposable
 {
     SKImage pixels = image;
     SKShader? shader;
-    (TexturePage Page, SKRectI Place)? paged;
+    (TexturePage Page, SKRectI Place, int Put)? paged;
+    bool onPage;
 
     /// <summary>The pixels, or the page that holds them among others.</summary>
-    public SKImage Image => paged?.Page.View ?? pixels;
+    public SKImage Image => onPage ? paged!.Value.Page.View : pixels;
 
     public float Scale { get; } = scale;
 
@@ -27,6 +28,8 @@ sealed class Raster(SKImage image, float scale) : IDisposable
     /// <summary>Its pixels are handed out beyond the screen, so they stay in main memory.</summary>
     public bool StaysInMemory { get; init; }
 
+    SKRect Whole => SKRect.Create(Size.X, Size.Y);
+
     /// <summary>
     /// A texture of the picture alone for this graphics context, or the pixels in main memory for none.
     /// </summary>
@@ -36,17 +39,26 @@ sealed class Raster(SKImage image, float scale) : IDisposable
             return Image;
 
         // It was drawn whole before, and now it is drawn in a way that takes a texture to itself.
-        if (paged is ({ } page, var place) && page.CopyOf(place) is { } copy)
-            (pixels, paged) = (copy, null);
+        if (paged is ({ } page, var place, _))
+        {
+            if (onPage)
+            {
+                if (page.CopyOf(place) is not { } copy)
+                    return Image;
+                pixels = copy;
+            }
 
-        if (paged is null && !pixels.IsTextureBacked && pixels.ToTextureImage(gpu) is { } texture)
+            (paged, onPage) = (null, false);
+        }
+
+        if (!pixels.IsTextureBacked && pixels.ToTextureImage(gpu) is { } texture)
         {
             pixels.Dispose();
             shader?.Dispose();
             (pixels, shader) = (texture, null);
         }
 
-        return Image;
+        return pixels;
     }
 
     /// <summary>
@@ -55,12 +67,18 @@ sealed class Raster(SKImage image, float scale) : IDisposable
     public (SKImage Image, SKRect Source) PlaceFor(GRContext? gpu)
     {
         if (paged is null && gpu is not null && !StaysInMemory && !pixels.IsTextureBacked && TexturePage.Fits(pixels))
-        {
             paged = TexturePage.Put(gpu, pixels);
+        if (paged is not ({ } page, var place, var put))
+            return (ImageFor(gpu), Whole);
+
+        // Until the page's texture has caught up with it, it is drawn from its own pixels.
+        if (!onPage && page.Holds(put))
+        {
             pixels.Dispose();
+            onPage = true;
         }
 
-        return paged is ({ } page, var place) ? (page.View, place) : (ImageFor(gpu), SKRect.Create(Size.X, Size.Y));
+        return onPage ? (page.View, place) : (pixels, Whole);
     }
 
     public SKShader ShaderFor(GRContext? gpu) =>
@@ -71,7 +89,7 @@ sealed class Raster(SKImage image, float scale) : IDisposable
     public void Dispose()
     {
         shader?.Dispose();
-        if (paged is null)
+        if (!onPage)
             pixels.Dispose();
     }
 }

@@ -10,8 +10,7 @@ namespace Piltor.Engine.Drawing;
 /// </summary>
 /// <remarks>
 /// Pictures are put on a copy of the page in main memory, which goes up as a whole when the page is next drawn
-/// from: a plain texture draws faster than one that is drawn on. The copy is dropped then and read back for the
-/// next picture, so that the page is not kept twice.
+/// from: a plain texture draws faster than one that is drawn on, and reading one back would stall the card.
 /// </remarks>
 sealed class TexturePage(GRContext gpu)
 {
@@ -28,62 +27,63 @@ sealed class TexturePage(GRContext gpu)
     static readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<(int Top, int Height, int Right)> rows = [];
-    SKBitmap? pending;
+    readonly SKBitmap pixels = Blank();
     SKImage? texture;
+    int puts, held;
+    long uploadedIn = -1;
 
-    /// <summary>What to draw the page's pictures from, with all that has been put on it.</summary>
+    /// <summary>What to draw the page's pictures from.</summary>
     public SKImage View
     {
         get
         {
-            if (pending is not null)
-            {
-                using var pixels = SKImage.FromBitmap(pending);
-                texture?.Dispose();
-                texture = pixels.ToTextureImage(gpu) ?? SKImage.FromBitmap(pending);
-                pending.Dispose();
-                pending = null;
-            }
-
+            Refresh();
             return texture!;
         }
     }
 
-    public static bool Fits(SKImage pixels) => pixels is { Width: <= LongestSide, Height: <= LongestSide };
+    /// <summary>Whether the texture holds the picture that was put on the page as that one.</summary>
+    public bool Holds(int put)
+    {
+        Refresh();
+        return put < held;
+    }
 
-    /// <summary>Copies the pixels onto a page of the context, and says where.</summary>
-    public static (TexturePage Page, SKRectI Place) Put(GRContext gpu, SKImage pixels)
+    public static bool Fits(SKImage picture) => picture is { Width: <= LongestSide, Height: <= LongestSide };
+
+    /// <summary>
+    /// Copies the pixels onto a page of the context, and says where and as which of the page's pictures. They
+    /// reach its texture a frame later at most.
+    /// </summary>
+    public static (TexturePage Page, SKRectI Place, int Put) Put(GRContext gpu, SKImage picture)
     {
         var list = pages.GetOrCreateValue(gpu);
         foreach (var page in list)
         {
-            if (page.TryPut(pixels) is { } place)
-                return (page, place);
+            if (page.TryPut(picture) is { } place)
+                return (page, place, page.puts++);
         }
 
         var fresh = new TexturePage(gpu);
         list.Add(fresh);
-        return (fresh, fresh.TryPut(pixels) ?? throw new ArgumentException("The picture is larger than a page."));
+        var first = fresh.TryPut(picture) ?? throw new ArgumentException("The picture is larger than a page.");
+        return (fresh, first, fresh.puts++);
     }
 
     /// <summary>A texture of its own with the pixels at a place, for drawing that cannot take a part of one.</summary>
     public SKImage? CopyOf(SKRectI place)
     {
-        using var part = new SKBitmap(new SKImageInfo(place.Width, place.Height, SKColorType.Rgba8888,
-            SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(part))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawImage(View, -place.Left, -place.Top, SKSamplingOptions.Default, copy);
-        }
+        using var part = new SKBitmap();
+        if (!pixels.ExtractSubset(part, place))
+            return null;
 
-        using var pixels = SKImage.FromBitmap(part);
-        return pixels.ToTextureImage(gpu);
+        using var alone = SKImage.FromBitmap(part);
+        return alone.ToTextureImage(gpu);
     }
 
-    SKRectI? TryPut(SKImage pixels)
+    SKRectI? TryPut(SKImage picture)
     {
-        var (width, height) = (pixels.Width + Gap, pixels.Height + Gap);
+        var (width, height) = (picture.Width + Gap, picture.Height + Gap);
         var row = rows.FindIndex(each => each.Height >= height && each.Height <= height * 5 / 4 + Gap
             && each.Right + width <= Side);
         if (row < 0)
@@ -97,18 +97,35 @@ sealed class TexturePage(GRContext gpu)
 
         var (rowTop, rowHeight, right) = rows[row];
         rows[row] = (rowTop, rowHeight, right + width);
-        using var canvas = new SKCanvas(pending ??= ReadBack());
-        canvas.DrawImage(pixels, right, rowTop, SKSamplingOptions.Default, copy);
-        return SKRectI.Create(right, rowTop, pixels.Width, pixels.Height);
+        using var canvas = new SKCanvas(pixels);
+        canvas.DrawImage(picture, right, rowTop, SKSamplingOptions.Default, copy);
+        return SKRectI.Create(right, rowTop, picture.Width, picture.Height);
     }
 
-    SKBitmap ReadBack()
+    // Pictures that arrive together go up together: the page goes up once a frame at most.
+    void Refresh()
+    {
+        if (texture is not null && (held == puts || uploadedIn == Time.Frame))
+            return;
+
+        using var mirror = pixels.PeekPixels();
+        using var shared = SKImage.FromPixels(mirror);
+        var spent = texture;
+        texture = shared.ToTextureImage(gpu) ?? SKImage.FromBitmap(pixels);
+        (held, uploadedIn) = (puts, Time.Frame);
+
+        // The context would keep the texture that this one replaces for reuse, and the one before.
+        if (spent is not null)
+        {
+            spent.Dispose();
+            gpu.PurgeUnlockedResources(Side * Side * 4, preferScratchResources: true);
+        }
+    }
+
+    static SKBitmap Blank()
     {
         var bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        if (texture is not null)
-            canvas.DrawImage(texture, 0, 0, SKSamplingOptions.Default, copy);
+        bitmap.Erase(SKColors.Transparent);
         return bitmap;
     }
 }
