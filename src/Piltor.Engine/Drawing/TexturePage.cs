@@ -77,8 +77,12 @@ sealed class TexturePage(GRContext gpu)
         if (!pixels.ExtractSubset(part, place))
             return null;
 
-        using var alone = SKImage.FromBitmap(part);
-        return alone.ToTextureImage(gpu);
+        var alone = SKImage.FromBitmap(part);
+        if (alone.ToTextureImage(gpu) is not { } texture)
+            return alone;
+
+        alone.Dispose();
+        return texture;
     }
 
     SKRectI? TryPut(SKImage picture)
