@@ -44,10 +44,11 @@ public sealed class CarrierTests
         Assert.Equal((PaymentState.Paid, game.PlayerId), (payment.State, payment.PayerId));
         Assert.Equal((payment.Token, charge.Sku), ($"{game.Ask(VASService.GetTraceId)}", payment.Sku));
 
-        // Given once, the permission is not asked for again.
+        // Given once, the permission is not asked for again, and the last charge's code is not offered for this one.
         Charge.Begin(game, Package(game));
         game.Until(() => game.Shows(Panel));
         Assert.False(game.Shows(Question));
+        Assert.Equal("", game.Text($"{Panel}/Pin"));
     }
 
     [Fact]

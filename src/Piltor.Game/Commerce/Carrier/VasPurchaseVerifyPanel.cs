@@ -35,11 +35,15 @@ public sealed class VasPurchaseVerifyPanel : Component
         .Set<PopupWindow>(window => window.Window.AddChild(
             Picture("Sprites/Ui/close").Pinned(Anchor.TopLeft, -5, -4).Clickable("Close", panel.HidePanel)));
 
-    /// <summary>Opens the panel for a charge whose code has been sent, and starts looking for it in the inbox.</summary>
+    /// <summary>
+    /// Opens the panel for a charge whose code has been sent, and starts looking for it in the inbox. The field starts
+    /// empty, since the code of an earlier charge is no good for this one.
+    /// </summary>
     /// <param name="sendPinCallback">Told of each code sent: true when the carrier took it.</param>
     public void ShowPanel(Action<bool> sendPinCallback)
     {
         _sendPinCallback = sendPinCallback;
+        PinText.Text = "";
         GameObject.IsActive = true;
         GameObject.BringToFront();
         StopRoutines();
