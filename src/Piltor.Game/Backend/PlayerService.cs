@@ -59,7 +59,7 @@ public static partial class PlayerService
         var partner = admin.GetValueOrDefault(StaticValue.PartnerIdKey);
         var address = (string.IsNullOrEmpty(build.PartnerAddress) ? build.Server : build.PartnerAddress)
             + Escaped($"app.php?app={build.PartnerKey}&r={partner}&i={DeviceInfo.Id}&ver={VersionCode}&sdk={sdk}");
-        Log.Error("DorvikService: " + CHTTPRequest.WithoutSecrets(address));
+        Log.Notice("DorvikService: " + CHTTPRequest.WithoutSecrets(address));
         new Api(HttpMethod.Get, address).Ignored();
     });
 

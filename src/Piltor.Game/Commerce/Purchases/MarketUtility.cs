@@ -45,7 +45,7 @@ public static class MarketUtility
             Count = countReq,
             StoreProductId = itemStoreId,
         };
-        printDebug(string.Format(CultureInfo.InvariantCulture, "itemStoreId : {0},packageId : {1},productType : {2}",
+        Log.Notice(string.Format(CultureInfo.InvariantCulture, "itemStoreId : {0},packageId : {1},productType : {2}",
             itemStoreId, packageId, productType));
         try
         {
