@@ -5,10 +5,13 @@ using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Social;
 
-/// <summary>The social page: a row of tabs over the one that is chosen. The chat is the first.</summary>
+/// <summary>
+/// The social page: a row of tabs over the one that is chosen, whose tab turns gold and stands forward. The chat is the
+/// first.
+/// </summary>
 public sealed class SocialPage : Component
 {
-    readonly List<(GameObject Tab, GameObject Content)> tabs = [];
+    readonly List<(GameObject Tab, GameObject Mark, GameObject Content)> tabs = [];
 
     public static GameObject Build() => Tabs(
         ("Chat", "گفتگوی همگانی", ChatBehaviour.Build()),
@@ -33,15 +36,18 @@ public sealed class SocialPage : Component
     {
         var index = tabs.Count;
         var tab = Button($"{name}Tab", caption, Theme.Secondary, () => Choose(index));
-        tabs.Add((tab, content));
+        var mark = Picture(Theme.Primary.Plate).Stretched().Floating().Faded(0);
+        tab.AddChild(mark).SendToBack();
+        tabs.Add((tab, mark, content));
         return tab;
     }
 
     void Choose(int chosen)
     {
-        foreach (var (i, (tab, content)) in tabs.Index())
+        foreach (var (i, (tab, mark, content)) in tabs.Index())
         {
             content.IsActive = i == chosen;
+            mark.FadeTo(i == chosen ? 1 : 0, 0.15f);
             tab.ScaleTo(i == chosen ? 1.06f : 1, 0.15f);
         }
     }
