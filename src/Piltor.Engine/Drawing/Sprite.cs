@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -11,11 +12,12 @@ public sealed class Sprite : IResource<Sprite>
 {
     const int LongestSide = 4096;
 
-    readonly string? svg;
+    // The source of vector art, kept to rasterise it at other sizes; as UTF-8, which is half the size of a string.
+    readonly byte[]? svg;
     readonly ScaleCache<Raster> rasters;
     Raster? decoded, inMemory;
 
-    Sprite(string name, Rect bounds, string? svg) =>
+    Sprite(string name, Rect bounds, byte[]? svg) =>
         (Name, Bounds, this.svg, rasters) = (name, bounds, svg, new(Rasterise));
 
     public static string[] Extensions => [".svg", ".png"];
@@ -45,7 +47,7 @@ public sealed class Sprite : IResource<Sprite>
         if (Numbers(root, "viewBox") is not [var x, var y, > 0 and var width, > 0 and var height])
             throw new InvalidDataException("it has no view box.");
 
-        return new(name, new(x, y, width, height), svg)
+        return new(name, new(x, y, width, height), Encoding.UTF8.GetBytes(svg))
         {
             Slice = Numbers(root, "data-slice") is [var left, var top, var right, var bottom]
                 ? new(left, top, right, bottom)
@@ -87,7 +89,8 @@ public sealed class Sprite : IResource<Sprite>
         var (width, height) = (Pixels(Size.X), Pixels(Size.Y));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var document = new SKSvg();
-        if (document.FromSvg(svg!) is { CullRect: { IsEmpty: false } area } picture)
+        using var source = new MemoryStream(svg!, writable: false);
+        if (document.Load(source) is { CullRect: { IsEmpty: false } area } picture)
         {
             surface.Canvas.Scale(width / area.Width, height / area.Height);
             surface.Canvas.DrawPicture(picture);
