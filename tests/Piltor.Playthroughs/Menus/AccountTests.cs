@@ -146,7 +146,7 @@ public sealed class AccountTests
         game.Until(() => game.Shows("About/Text"));
         game.Wait(0.5);
         game.Screenshot("about");
-        Assert.Contains($"{InitMarketBehavior.Instance.VersionCode}", game.Text("About/Text"));
+        Assert.Contains($"{InitMarketBehavior.Instance.VersionCode}".ToPersianNumber(), game.Text("About/Text"));
         game.Press(Key.Back);
         game.Wait(0.5);
         Assert.Equal((false, true), (game.Shows("About/Text"), game.Shows("Settings/Close")));

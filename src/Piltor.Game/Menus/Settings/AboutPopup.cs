@@ -14,7 +14,7 @@ public static class AboutPopup
             Text(Layout, Theme.Paragraph with { Align = TextAlign.Centre }).Named("Text").Sized(560)
                 .With(new AboutText(
                     "پیلتور*نبرد کارتی پدربزرگ‌ها",
-                    $"نسخه‌ی \u2066{InitMarketBehavior.Instance.VersionCode}\u2069",
+                    $"نسخه‌ی {InitMarketBehavior.Instance.VersionCode}".ToPersianNumber(),
                     "ساخته‌ی گروه پیلتور*با سپاس از همه‌ی بازیکنان")))
         .Gathered(Gather.Centre),
         width: 680);
