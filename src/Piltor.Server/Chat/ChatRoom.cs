@@ -33,6 +33,16 @@ sealed class ChatRoom(Store store, TimeProvider time)
     /// <summary>How many frames the room has read and dealt with, passed on or dropped.</summary>
     public long FramesRead => Interlocked.Read(ref framesRead);
 
+    /// <summary>How many sockets the room is passing messages to.</summary>
+    public int Listening
+    {
+        get
+        {
+            lock (gate)
+                return listeners.Count;
+        }
+    }
+
     /// <summary>The history, oldest first.</summary>
     public List<MessageModel> Last() => store.Read(db => db.ChatMessages
         .OrderByDescending(message => message.Id).Take(ChatRules.HistoryLength).AsEnumerable().Reverse()

@@ -12,8 +12,8 @@ public sealed class ChatTests : ServerTest
         await Me.ReachLevel(ChatRules.LowestWritingLevel);
         await Me.Update("گوینده").Granted();
         var level = (await Me.Player()).Level;
-        await using var speaker = await ChatPeer.Join(Me);
-        await using var listener = await ChatPeer.Join(await NewPlayer());
+        await using var speaker = await Joined(Me);
+        await using var listener = await Joined(await NewPlayer());
 
         // Whatever name and level the message claims, as long as its check value fits them.
         await speaker.Say("  سلام به همه ", level: 40, name: "مدیر");
@@ -69,8 +69,8 @@ public sealed class ChatTests : ServerTest
     public async Task A_frame_too_large_to_be_a_message_closes_its_connection_only()
     {
         await Me.ReachLevel(ChatRules.LowestWritingLevel);
-        await using var flooder = await ChatPeer.Join(Me);
-        await using var listener = await ChatPeer.Join(Me);
+        await using var flooder = await Joined(Me);
+        await using var listener = await Joined(Me);
 
         await flooder.Send(new string('a', ChatRoom.LargestFrame + 1));
 
@@ -108,8 +108,8 @@ public sealed class ChatTests : ServerTest
     {
         var writer = await NewPlayer();
         await writer.ReachLevel(ChatRules.LowestWritingLevel);
-        await using var newcomer = await ChatPeer.Join(Me);
-        await using var veteran = await ChatPeer.Join(writer);
+        await using var newcomer = await Joined(Me);
+        await using var veteran = await Joined(writer);
 
         await newcomer.Say("من هم هستم", level: 1);
         await veteran.Say("خوش آمدی");
@@ -128,12 +128,22 @@ public sealed class ChatTests : ServerTest
 
         List<ChatPeer> peers = [];
         for (var i = 0; i < ChatRoom.ConnectionsForEach; i++)
-            peers.Add(await ChatPeer.Join(Me));
+            peers.Add(await Joined(Me));
         await using var extra = await ChatPeer.Join(Me);
         Assert.Null(await extra.Next());
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, extra.CloseStatus);
         foreach (var peer in peers)
             await peer.DisposeAsync();
+    }
+
+    // A socket joins the room a moment after its handshake; what is said before that does not reach it.
+    async Task<ChatPeer> Joined(Client player)
+    {
+        var before = Server.ChatRoom.Listening;
+        var peer = await ChatPeer.Join(player);
+        for (var waited = 0; Server.ChatRoom.Listening == before && waited < 5000; waited += 5)
+            await Task.Delay(5);
+        return peer;
     }
 
     static JsonObject With(JsonObject message, string path, object? value)
