@@ -29,6 +29,19 @@ public static partial class Kit
         return target;
     }
 
+    /// <summary>
+    /// Puts a gold plate behind one of a row of buttons, hidden until <see cref="MarkChosen"/> shows that it is the
+    /// chosen one.
+    /// </summary>
+    public static GameObject WithChoiceMark(this GameObject button, out GameObject mark)
+    {
+        mark = Picture(Theme.Primary.Plate).Stretched().Floating().Faded(0);
+        button.AddChild(mark).SendToBack();
+        return button;
+    }
+
+    public static void MarkChosen(this GameObject mark, bool chosen) => mark.FadeTo(chosen ? 1 : 0, 0.15f);
+
     /// <param name="clicked">Called when the player flips it, not when code does.</param>
     public static GameObject Switch(string name, Action? clicked = null)
     {

@@ -35,9 +35,7 @@ public sealed class SocialPage : Component
     GameObject Tab(string name, string caption, GameObject content)
     {
         var index = tabs.Count;
-        var tab = Button($"{name}Tab", caption, Theme.Secondary, () => Choose(index));
-        var mark = Picture(Theme.Primary.Plate).Stretched().Floating().Faded(0);
-        tab.AddChild(mark).SendToBack();
+        var tab = Button($"{name}Tab", caption, Theme.Secondary, () => Choose(index)).WithChoiceMark(out var mark);
         tabs.Add((tab, mark, content));
         return tab;
     }
@@ -47,7 +45,7 @@ public sealed class SocialPage : Component
         foreach (var (i, (tab, mark, content)) in tabs.Index())
         {
             content.IsActive = i == chosen;
-            mark.FadeTo(i == chosen ? 1 : 0, 0.15f);
+            mark.MarkChosen(i == chosen);
             tab.ScaleTo(i == chosen ? 1.06f : 1, 0.15f);
         }
     }

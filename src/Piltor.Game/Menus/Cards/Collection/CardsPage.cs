@@ -61,8 +61,9 @@ public sealed class CardsPage
 
     GameObject SortButton(string name, string caption, Action sort)
     {
-        var button = Button(name, Heading(caption, 20), Theme.Quiet, sort).Sized(112, 50).Padded(new Edges(8, 2, 8, 9));
-        button.AddChild(sortMarks[name] = Picture(Theme.Primary.Plate).Stretched().Floating().Faded(0)).SendToBack();
+        var button = Button(name, Heading(caption, 20), Theme.Quiet, sort).Sized(112, 50).Padded(new Edges(8, 2, 8, 9))
+            .WithChoiceMark(out var mark);
+        sortMarks[name] = mark;
         return button;
     }
 
@@ -112,6 +113,6 @@ public sealed class CardsPage
         }
 
         foreach (var (name, mark) in sortMarks)
-            mark.FadeTo(name == panel.fsm.Current ? 1 : 0, 0.15f);
+            mark.MarkChosen(name == panel.fsm.Current);
     }
 }
