@@ -57,6 +57,7 @@ public static class PiltorGame
         Keep(new ChatController());
         Keep(new NotificationBanner());
         Keep(new TrialPhone());
+        Keep(new CarrierCharge());
         Keep(new ScreenDarknessManager());
         Keep(new SetFPSto60 { CustomFrames = 60 });
         new GameObject(nameof(InitializeAnalyticsBehavior))

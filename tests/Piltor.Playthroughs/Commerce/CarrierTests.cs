@@ -160,7 +160,8 @@ public sealed class CarrierTests
         return (charge, VasPurchaseVerifyPanel.GetActiveCodeFromSMS(SmsInbox.Messages[0].Body)!);
     }
 
-    static Buyable Package(Playthrough game) => game.Ask(() => ValueUtility.Instance.Config.PistachioPlackages[0]);
+    static Buyable Package(Playthrough game) => game.Ask(() =>
+        ValueUtility.Instance.Config.PistachioPlackages.First(package => package.Store == StoresName.VAS));
 
     static Dictionary<string, string> Sent(Playthrough game, string path) =>
         System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, System.Text.Json.JsonElement>>(
@@ -187,7 +188,8 @@ public sealed class CarrierTests
                     ValueUtility.Player.VASPhone = phone;
                 charge.Sku = sku ?? item.GetSKU();
                 var id = item is PistachioPackage package ? package.Id : 0;
-                CarrierCharge.Begin(charge, charge.Sku, ProductType.PistachioPackage, id, () => charge.Charged++);
+                CarrierCharge.Begin(charge, charge.Sku, ProductType.PistachioPackage, id, OnSaleType.PistachioPackage,
+                    () => charge.Charged++, null);
                 return 0;
             });
             return charge;

@@ -16,10 +16,17 @@ public sealed class VasPurchaseVerifyPanel : Component
 
     Action<bool>? _sendPinCallback;
 
+    // The code that is on its way, or that the proxy took, for the charge shown: it is not sent twice.
+    string? sentCode;
+    bool sending;
+
     public ZarnButton SendButton = null!;
 
     /// <summary>The code as the player typed it.</summary>
     public ZarnInputField PinText = null!;
+
+    /// <summary>The charge whose code is asked for, while the panel shows one.</summary>
+    public CarrierCharge.Charge? Charge { get; private set; }
 
     public static GameObject Build(VasPurchaseVerifyPanel panel) =>
         Dialog("VasPurchaseVerifyPanel", "تأیید خرید با قبض موبایل",
@@ -40,9 +47,16 @@ public sealed class VasPurchaseVerifyPanel : Component
     /// empty, since the code of an earlier charge is no good for this one.
     /// </summary>
     /// <param name="sendPinCallback">Told of each code sent: true when the carrier took it.</param>
-    public void ShowPanel(Action<bool> sendPinCallback)
+    public void ShowPanel(Action<bool> sendPinCallback) => ShowPanel(null, sendPinCallback);
+
+    /// <summary>Opens the panel for this charge, which is journalled again before each of its codes goes out.</summary>
+    public void ShowPanel(CarrierCharge.Charge? charge, Action<bool> sendPinCallback)
     {
+        if (charge is null || charge != Charge)
+            (sentCode, sending) = (null, false);
+        Charge = charge;
         _sendPinCallback = sendPinCallback;
+        SendButton.Interactable = !sending;
         PinText.Text = "";
         GameObject.IsActive = true;
         GameObject.BringToFront();
@@ -58,16 +72,38 @@ public sealed class VasPurchaseVerifyPanel : Component
         SendButton.Interactable = true;
     }
 
-    public void SetSendButtonInteractable(bool interactable) => SendButton.Interactable = interactable;
+    /// <summary>Lets a code be sent again, the last one too: the carrier has refused the charge as it stood.</summary>
+    public void SetSendButtonInteractable(bool interactable)
+    {
+        SendButton.Interactable = interactable;
+        if (interactable)
+            sentCode = null;
+    }
 
+    /// <summary>
+    /// Sends the code in the field, unless it is already on its way or was taken. Its answer goes to the screen that
+    /// opened the panel for it, also once the panel has been closed.
+    /// </summary>
     public void SendPin()
     {
+        var code = PinText.Text.ToEnglishNumber();
+        if (sending || code == sentCode)
+            return;
+
+        (sending, sentCode) = (true, code);
         SendButton.Interactable = false;
-        VASService.PTPCharge(PinText.Text.ToEnglishNumber(), ValueUtility.Player.VASPhone, accepted =>
+        var (charge, told) = (Charge, _sendPinCallback);
+        charge?.Journal();
+        VASService.PTPCharge(code, ValueUtility.Player.VASPhone, accepted =>
         {
-            if (!accepted)
-                SendButton.Interactable = true;
-            _sendPinCallback?.Invoke(accepted);
+            if (charge == Charge)
+            {
+                sending = false;
+                if (!accepted)
+                    (sentCode, SendButton.Interactable) = (null, true);
+            }
+
+            told?.Invoke(accepted);
         });
     }
 
@@ -99,6 +135,9 @@ public sealed class VasPurchaseVerifyPanel : Component
         while (true)
         {
             yield return Wait.Seconds(InboxWait);
+            if (sending || sentCode is not null)
+                yield break;
+
             var messages = SMSHelper.ReadSMS(
                 start.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture),
                 start.ToString("HH:mm:ss", CultureInfo.InvariantCulture));

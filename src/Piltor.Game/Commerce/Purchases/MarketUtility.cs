@@ -99,11 +99,12 @@ public static class MarketUtility
                 ? VASService.GetTraceId().ToString(CultureInfo.InvariantCulture)
                 : dict?.GetValueOrDefault(TokenKey) ?? throw new ArgumentException("The purchase has no token.");
 
-            // Written before the request goes out, so a crash cannot lose a paid purchase.
+            // Written before the request goes out, so a crash cannot lose a paid purchase. A carrier charge is
+            // written before its code goes out.
             if (!isCarrier)
                 PurchaseJournal.AddToPurchaseList(token, purchase.PackageId, purchase.SaleType);
             ShopService.CafeeBuy(ValueUtility.Player.PlayerId, purchase.PackageId, purchase.StoreProductId, token,
-                (ProductType)purchase.SaleType, result => Confirmed(purchase, token, isCarrier, result),
+                (ProductType)purchase.SaleType, result => Confirmed(purchase, token, result),
                 () => Unconfirmed(purchase, isCarrier));
         }
         catch (Exception error)
@@ -170,16 +171,17 @@ public static class MarketUtility
         view.Load(address);
     }
 
-    static void Confirmed(Purchase purchase, string token, bool isCarrier, InvoiceResult? result)
+    static void Confirmed(Purchase purchase, string token, InvoiceResult? result)
     {
-        if (!isCarrier)
-            PurchaseJournal.RemoveFromPurchaseList(token);
+        PurchaseJournal.RemoveFromPurchaseList(token);
         if (result is null)
             Failed(purchase);
         else if (purchase.SaleType == OnSaleType.PistachioPackage)
         {
             GemCoinBuy(purchase, result.Gem);
-            if (purchase.IsRecovered)
+
+            // No pistachios for a package that was paid for: the backend granted them at an earlier asking.
+            if (purchase.IsRecovered || result.Gem == 0)
                 CatchUpCoins();
         }
         else
@@ -189,7 +191,10 @@ public static class MarketUtility
         }
     }
 
-    /// <summary>The request or its reply was lost. The purchase stays in the journal, for the next attempt.</summary>
+    /// <summary>
+    /// The request or its reply was lost. The purchase stays in the journal, for the next attempt; a carrier charge is
+    /// asked again by itself.
+    /// </summary>
     static void Unconfirmed(Purchase purchase, bool isCarrier)
     {
         if (!isCarrier)

@@ -31,6 +31,12 @@ public static class PurchaseJournal
         return token is not null;
     }
 
+    /// <summary>The oldest entry, if there is one.</summary>
+    public static (string Token, Entry Entry)? First() =>
+        Read().FirstOrDefault() is { Key: { } token, Value: { } entry } ? (token, entry) : null;
+
+    public static bool Holds(string token) => Read().ContainsKey(token);
+
     public static void RemoveFromPurchaseList(string token)
     {
         var journal = Read();

@@ -51,9 +51,15 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
 
         var sku = model.GetSKU();
         if (InitMarketBehavior.Instance.PublishingMarket == StoresName.VAS)
-            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, model.Id, () => Buy(sku));
+        {
+            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, model.Id, OnSaleType.PistachioPackage,
+                SetDeactiveAndDown, Fail);
+        }
         else
-            Buy(sku);
+        {
+            MarketUtility.BeginPurchase(sku, model.Id, ProductType.PistachioPackage, OnSaleType.PistachioPackage,
+                SetDeactiveAndDown, Fail, 0);
+        }
     }
 
     /// <summary>Tells the tile's machine that the package has been bought.</summary>
@@ -62,7 +68,4 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
     public void Fail()
     {
     }
-
-    void Buy(string sku) => MarketUtility.BeginPurchase(sku, model!.Id, ProductType.PistachioPackage,
-        OnSaleType.PistachioPackage, SetDeactiveAndDown, Fail, 0);
 }

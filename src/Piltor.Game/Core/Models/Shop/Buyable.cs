@@ -25,6 +25,15 @@ public abstract class Buyable : Model
     /// <summary>What the web gateway is always asked for, discounted or not.</summary>
     public string? HamrahPayOffSKU { get; set; }
 
+    /// <summary>What the configuration sells as this kind of purchase under this id, if anything.</summary>
+    public static Buyable? Find(ConfigModel config, OnSaleType saleType, long id) => saleType switch
+    {
+        OnSaleType.PistachioPackage => config.PistachioPlackages.Find(item => item.Id == id),
+        OnSaleType.Card => config.CardBuyDetails.Find(item => item.Id == id),
+        OnSaleType.FullUpgrade => config.CardFullUpgradeDetails.Find(item => item.Id == id),
+        _ => null,
+    };
+
     [JsonIgnore]
     public bool IsDiscounted => OffPrice < Price;
 

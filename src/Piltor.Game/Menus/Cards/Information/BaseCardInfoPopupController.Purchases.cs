@@ -62,12 +62,11 @@ public abstract partial class BaseCardInfoPopupController<T>
         if (offer is null)
             return;
 
+        // The carrier is asked for a package whatever is bought, and the confirmation says what it was.
         var sku = offer.GetSKU();
         if (InitMarketBehavior.Instance.PublishingMarket == StoresName.VAS)
-            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, id, Start);
+            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, id, saleType, success, BuyFail);
         else
-            Start();
-
-        void Start() => MarketUtility.BeginPurchase(sku, id, (ProductType)saleType, saleType, success, BuyFail, 0);
+            MarketUtility.BeginPurchase(sku, id, (ProductType)saleType, saleType, success, BuyFail, 0);
     }
 }
