@@ -20,6 +20,7 @@ static class ArenaScene
             new GameObject("Level").With(level).Hidden(),
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
+            CardAnalytics.Build(),
             Kit.SceneCanvas(
                 BattleHud.Build(battle),
                 StartPanel.Build(battle),

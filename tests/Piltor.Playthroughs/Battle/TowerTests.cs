@@ -66,6 +66,72 @@ public sealed class TowerTests : LaneTest
         Assert.Equal(0, friend.AffectedSpeed);
     }
 
+    [Theory]
+    [InlineData(Friend, EffectType.Cooler, false)]
+    [InlineData(Friend, EffectType.Shout, false)]
+    [InlineData(Enemy, EffectType.Cooler, false)]
+    [InlineData(Enemy, EffectType.Shout, false)]
+    [InlineData(Friend, EffectType.Shout, true)]
+    [InlineData(Enemy, EffectType.Cooler, true)]
+    public void APowerCastAgainBeforeItEndsLastsAWholePeriodFromTheLatestCast(
+        CharacterType side, EffectType effect, bool cutShortByAnother)
+    {
+        var tower = side == Friend ? Own : Battle.EnemyTower;
+        var power = tower.Power(effect)!;
+        var troop = effect == EffectType.Cooler
+            ? Deploy(CardName.knight, side.Other, side.Sign * 4, Unharmed)
+            : Deploy(CardName.knight, side, side.Sign * -5, Unharmed);
+        Cast(effect);
+        game.Until(() => power.IsActive);
+        var halted = troop.Position.X;
+        bool Holds() => effect == EffectType.Cooler ? troop.Position.X == halted : troop.AffectedSpeed == power.EffectAmount;
+
+        game.Wait(power.Duration - 0.5);
+        Cast(effect);
+        var recast = Time.Elapsed;
+        if (cutShortByAnother)
+        {
+            game.Step();
+            Cast(effect == EffectType.Cooler ? EffectType.Shout : EffectType.Cooler);
+        }
+
+        while (power.IsActive && Time.Elapsed - recast < power.Duration + 2)
+        {
+            Assert.True(Holds(), $"{effect} wore off {Time.Elapsed - recast:0.00} s after it was cast again");
+            game.Step();
+        }
+
+        Assert.InRange(Time.Elapsed - recast, power.Duration, power.Duration + 0.5);
+        game.Wait(0.5);
+        Assert.False(Holds());
+
+        // The computer opponent casts as it decides to; a real-time one's casts reach the same tower.
+        void Cast(EffectType which)
+        {
+            if (side == Friend)
+                Own.SpecialPower(which);
+            else
+                Battle.EnemyController.OpponentDarkElixirActive(which);
+        }
+
+        static void Unharmed(CardModel card) => (card.Hitpoint, card.Damage) = (100_000, 0);
+    }
+
+    [Fact]
+    public void APlayedPowerIsReportedWithItsLevel_AndOnlyThePlayersOwn()
+    {
+        var level = ValueUtility.Player.Level;
+        Battle.LevelController.SpecialPowerAmount = 99;
+        game.Tap("Powers/Shout");
+        Battle.EnemyController.OpponentDarkElixirActive(EffectType.Cooler);
+        game.Wait(1.5);
+        Battle.LevelController.SpecialPowerAmount = 99;
+        game.Tap("Powers/Projectile");
+        game.Wait(0.5);
+
+        Assert.Equal([$"card_place_Shout_{level}", $"card_place_Projectile_{level}"], CardReports());
+    }
+
     [Fact]
     public void APowerThatCannotBePaidChangesNothing()
     {
@@ -75,6 +141,7 @@ public sealed class TowerTests : LaneTest
 
         Assert.Equal((false, meter), (Own.StartingSpecialPower, Battle.LevelController.SpecialPowerAmount));
         Assert.Equal("NotEnoughPistachio", Battle.LevelController.PlayerPistachioBox.Require<Animator>().Current);
+        Assert.Empty(CardReports());
     }
 
     [Fact]
@@ -90,6 +157,8 @@ public sealed class TowerTests : LaneTest
 
         Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("Could not load"));
     }
+
+    static List<string> CardReports() => Reported.Of("design").FindAll(name => name.StartsWith("card_place_"));
 
     static void Leave(float hitPoints)
     {

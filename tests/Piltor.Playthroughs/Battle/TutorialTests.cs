@@ -35,6 +35,7 @@ public sealed class TutorialTests : IDisposable
         game.Until(() => game.Stored.Wins == 1);
         Assert.Equal((3, 0, 1), (Battle.PlayerStarsCount, Battle.EnemyStarsCount, ValueUtility.Player.Wins));
         Assert.Equal(["Start Tutorial", "Complete Tutorial"], Reported.Of("progression"));
+        Assert.Contains("card_place_Projectile_1", Reported.Of("design"));
         game.Wait(1);
         Assert.False(game.Shows("Tutorial"));
         game.Restart().UntilScene(Scenes.scn_main);

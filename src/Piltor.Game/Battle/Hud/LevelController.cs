@@ -116,7 +116,7 @@ public sealed class LevelController : Controller<LevelModel>, IPause
     /// <summary>Reports a special power that was played.</summary>
     public void ActiveSpell(EffectType effect, int level)
     {
-        _cardAnalytics ??= Scene.Find("CardAnalytics")?.Machine();
+        _cardAnalytics ??= Scene.Find(CardAnalytics.Name)?.Machine();
         _cardAnalytics?.Set("CardName", effect.ToString()).Set("CardLevel", level).Send("CardPlace");
     }
 

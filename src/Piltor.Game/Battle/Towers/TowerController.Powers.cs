@@ -7,6 +7,7 @@ namespace Piltor.Game.Battle.Towers;
 public sealed partial class TowerController
 {
     readonly List<ProjectileModel> flying = [];
+    readonly Dictionary<EffectType, Routine> endings = [];
     EffectType? starting;
 
     public DarkElixirModel Cooler { get; set; } = new();
@@ -47,6 +48,8 @@ public sealed partial class TowerController
             return;
         if (!Pay(power))
             return;
+        if (IsPlayers)
+            battle.LevelController.ActiveSpell(effect, power.Level);
 
         // A power that is cut short by the next has been paid for, and must still happen.
         if (starting is { } interrupted)
@@ -125,7 +128,10 @@ public sealed partial class TowerController
             CoolerObject.IsActive = true;
         else
             Spur(power.EffectAmount);
-        StartRoutine(StopEffect(power));
+
+        // A cast while the power is on gives it a whole period from now, which the earlier end must not cut.
+        endings.GetValueOrDefault(effect)?.Stop();
+        endings[effect] = StartRoutine(StopEffect(power));
     }
 
     IEnumerable<Wait> StopEffect(DarkElixirModel power)
