@@ -88,6 +88,8 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Passwords>()
             .AddSingleton<Store>()
             .AddSingleton<TrialCarrier>()
+            .AddSingleton(builder.Configuration.GetSection("TrialGateway").Get<GatewayLimits>() ?? new())
+            .AddSingleton<AddressQuota>()
             .AddSingleton(builder.Configuration.GetSection("Online").Get<OnlineLimits>() ?? new())
             .AddSingleton<OnlineHub>();
         return builder.Build();

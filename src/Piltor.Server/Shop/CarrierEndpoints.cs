@@ -75,22 +75,31 @@ static class CarrierEndpoints
             if (payment.State == PaymentState.Paid)
                 return Charged(PayRequestStatusCode.Successful);
             if (payment.State == PaymentState.Refused)
-                return Charged(PayRequestStatusCode.ArgumentIncorrect);
+                return Charged(FailedBy(carrier.Check(charge.TraceId, charge.Pin)));
 
             switch (carrier.Check(charge.TraceId, charge.Pin))
             {
-                case true:
+                case CodeCheck.Right:
                     payment.State = PaymentState.Paid;
                     return Charged(PayRequestStatusCode.Successful);
-                case false:
+                case CodeCheck.Wrong:
                     return Charged(PayRequestStatusCode.InviteCodeInvalid);
-                default:
+                case CodeCheck.LastWrong:
                     payment.State = PaymentState.Refused;
-                    return Charged(PayRequestStatusCode.ArgumentIncorrect);
+                    return Charged(PayRequestStatusCode.InviteCodeInvalid);
+                case var failed:
+                    payment.State = PaymentState.Refused;
+                    return Charged(FailedBy(failed));
             }
 
             GAMResponse Charged(PayRequestStatusCode code) => new(code, charge?.TraceId ?? 0, caller.Id);
         });
+
+    /// <summary>The answer to a code for a charge that has failed.</summary>
+    static PayRequestStatusCode FailedBy(CodeCheck check) => check == CodeCheck.TooMany
+        // The carrier's own answer to one who has tried too often, which no later code can change.
+        ? PayRequestStatusCode.RequestCountOutOfRange
+        : PayRequestStatusCode.ArgumentIncorrect;
 
     /// <summary>The carrier only vouches for the numbers; the invitation itself is the game's to record.</summary>
     static Task<IResult> Invite(HttpContext context, Caller caller, TrialCarrier carrier, InviteData? invite) =>
@@ -116,6 +125,8 @@ static class CarrierEndpoints
         {
             PaymentState.Paid => OtpStatus.ChargeSuccess,
             PaymentState.Pending => carrier.IsWaiting(traceId) ? OtpStatus.PushSuccess : OtpStatus.TimeOut,
+
+            // Also one failed on wrong codes: it is over for good, where a count out of range tells one to try later.
             _ => OtpStatus.ChargeFailed,
         });
 

@@ -5,6 +5,21 @@ using System.Text.Json;
 
 namespace Piltor.Server.Shop;
 
+/// <summary>What the carrier made of a code handed in for a charge.</summary>
+enum CodeCheck
+{
+    /// <summary>The charge has no live code.</summary>
+    Lapsed,
+    Right,
+    Wrong,
+
+    /// <summary>The last wrong code that a charge takes: it has failed.</summary>
+    LastWrong,
+
+    /// <summary>The charge failed on wrong codes; no code counts any more.</summary>
+    TooMany,
+}
+
 /// <summary>
 /// The phone company, as far as a trial needs one: it knows each player's line, sends the code of a charge to it,
 /// and checks the code that comes back. It charges nobody. Its codes live in memory, as an operator's do, and lapse.
@@ -16,10 +31,13 @@ sealed class TrialCarrier(IConfiguration configuration, TimeProvider time)
 
     public const int ServiceId = 687;
 
+    /// <summary>The wrong codes that a charge takes, the last of which fails it.</summary>
+    public const int MostWrong = 5;
+
     static readonly TimeSpan CodeLife = TimeSpan.FromMinutes(10);
 
     readonly byte[] apiKey = Encoding.UTF8.GetBytes(configuration["GamApiKey"] ?? "");
-    readonly Dictionary<long, (string Code, DateTimeOffset Lapses)> codes = [];
+    readonly Dictionary<long, (string Code, DateTimeOffset Lapses, int Wrong)> codes = [];
     readonly Lock keeping = new();
 
     /// <summary>
@@ -43,7 +61,7 @@ sealed class TrialCarrier(IConfiguration configuration, TimeProvider time)
             var now = time.GetUtcNow();
             foreach (var lapsed in codes.Where(each => each.Value.Lapses <= now).Select(each => each.Key).ToList())
                 codes.Remove(lapsed);
-            codes[traceId] = (code, now + CodeLife);
+            codes[traceId] = (code, now + CodeLife, 0);
         }
 
         // The phone takes the digits but the last three, so the service's number closes the message.
@@ -56,22 +74,31 @@ sealed class TrialCarrier(IConfiguration configuration, TimeProvider time)
     public bool IsWaiting(long traceId)
     {
         lock (keeping)
-            return codes.TryGetValue(traceId, out var sent) && sent.Lapses > time.GetUtcNow();
+        {
+            return codes.TryGetValue(traceId, out var sent) && sent.Lapses > time.GetUtcNow()
+                && sent.Wrong < MostWrong;
+        }
     }
 
-    /// <summary>None when the charge has no live code; a right code is used up.</summary>
-    public bool? Check(long traceId, string? pin)
+    /// <summary>A right code is used up; a failed charge is remembered while its code would have lived.</summary>
+    public CodeCheck Check(long traceId, string? pin)
     {
         lock (keeping)
         {
             if (!codes.TryGetValue(traceId, out var sent) || sent.Lapses <= time.GetUtcNow())
-                return null;
+                return CodeCheck.Lapsed;
+            if (sent.Wrong >= MostWrong)
+                return CodeCheck.TooMany;
 
-            var right = pin is not null && CryptographicOperations.FixedTimeEquals(
-                Encoding.UTF8.GetBytes(sent.Code), Encoding.UTF8.GetBytes(pin.Trim()));
-            if (right)
+            if (pin is not null && CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(sent.Code), Encoding.UTF8.GetBytes(pin.Trim())))
+            {
                 codes.Remove(traceId);
-            return right;
+                return CodeCheck.Right;
+            }
+
+            codes[traceId] = sent with { Wrong = sent.Wrong + 1 };
+            return sent.Wrong + 1 < MostWrong ? CodeCheck.Wrong : CodeCheck.LastWrong;
         }
     }
 

@@ -5,7 +5,8 @@ namespace Piltor.Server.Shop;
 
 /// <summary>
 /// A web payment gateway, as a trial: the pay request that hands out a pay code, and the payment page of that code,
-/// on which the player pays or is refused. It takes no money. Like a gateway, it knows no player.
+/// on which the player pays or is refused. It takes no money. Like a gateway, it knows no player, so it answers a
+/// bounded number of pay requests from each address, and forgets the pay codes that nobody paid after a while.
 /// </summary>
 static class TrialGatewayEndpoints
 {
@@ -19,21 +20,34 @@ static class TrialGatewayEndpoints
         app.MapPost(Page + "/refuse", (Store store, string code) => Show(store, code, PaymentState.Refused));
     }
 
-    static async Task<IResult> PayRequest(Store store, GameData data, string? sku, string? device_id)
+    static async Task<IResult> PayRequest(
+        HttpContext context, Store store, GameData data, AddressQuota quota, GatewayLimits limits, string? sku,
+        string? device_id)
     {
         if (string.IsNullOrEmpty(device_id) || sku is null || Sales.Selling(data, PaymentChannel.Gateway, sku) is null)
             return Results.Json(new PayRequestResult(true, "INVALID_REQUEST", message: "No such product."));
+        if (!quota.Take(context.Connection.RemoteIpAddress))
+            return Results.Json(new PayRequestResult(true, "TOO_MANY_REQUESTS", message: "Try again later."));
 
         var code = Sales.NewToken();
         var created = DateTime.MinValue;
-        await store.Answer(0, visit => visit.Db.Payments.Add(new()
+        await store.Answer(0, visit =>
         {
-            Channel = PaymentChannel.Gateway,
-            Token = code,
-            Sku = sku,
-            State = PaymentState.Pending,
-            Created = created = visit.Now,
-        }).Entity.Id);
+            // What was paid stays until it is granted and after, as the proof that it was.
+            var lapsed = visit.Now - limits.UnpaidKept;
+            visit.Db.Payments.Where(payment => payment.Channel == PaymentChannel.Gateway
+                && payment.Created < lapsed && payment.State != PaymentState.Paid && payment.GrantedTo == null)
+                .ExecuteDelete();
+
+            return visit.Db.Payments.Add(new()
+            {
+                Channel = PaymentChannel.Gateway,
+                Token = code,
+                Sku = sku,
+                State = PaymentState.Pending,
+                Created = created = visit.Now,
+            }).Entity.Id;
+        });
         return Results.Json(new PayRequestResult(false, "READY_TO_PAY", code, prd_type: "consumable")
         {
             date = created.ToString("s", CultureInfo.InvariantCulture),

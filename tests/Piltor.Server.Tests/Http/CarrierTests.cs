@@ -86,6 +86,35 @@ public sealed class CarrierTests : ServerTest
         Assert.Equal(OtpStatus.PushSuccess, await Status(me, nextId));
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public async Task A_charge_takes_four_wrong_codes_but_fails_at_the_fifth(int wrong, bool pays)
+    {
+        var (me, line) = (Carrier(Me), await Line(Me));
+        var started = await PayRequest(me, line);
+        var (traceId, code) = (started.As<JsonNode>()["traceId"]!.GetValue<long>(), Code(started));
+
+        for (var attempt = 0; attempt < wrong; attempt++)
+            Assert.Equal(26, StatusCode(await Charge(me, line, traceId, code == "11111" ? "22222" : "11111")));
+
+        if (pays)
+        {
+            Assert.Equal(10, StatusCode(await Charge(me, line, traceId, code)));
+            Assert.Equal(OtpStatus.ChargeSuccess, await Status(me, traceId));
+            return;
+        }
+
+        Assert.Equal(24, StatusCode(await Charge(me, line, traceId, code)));
+        Assert.Equal(24, StatusCode(await Charge(me, line, traceId, code)));
+        Assert.Equal(OtpStatus.ChargeFailed, await Status(me, traceId));
+
+        // The count is the charge's own: the next one takes its code.
+        var next = await PayRequest(me, line);
+        var nextId = next.As<JsonNode>()["traceId"]!.GetValue<long>();
+        Assert.Equal(10, StatusCode(await Charge(me, line, nextId, Code(next))));
+    }
+
     [Fact]
     public async Task A_code_lapses_after_ten_minutes_and_its_charge_fails()
     {

@@ -22,6 +22,10 @@ public sealed class TestServer : IAsyncLifetime
 
     internal Piltor.Server.Chat.ChatRoom ChatRoom => server.Services.GetRequiredService<Piltor.Server.Chat.ChatRoom>();
 
+    /// <summary>Looks into the database, for what no reply shows.</summary>
+    internal T Read<T>(Func<Piltor.Server.Storage.GameDb, T> query) =>
+        server.Services.GetRequiredService<Piltor.Server.Storage.Store>().Read(query);
+
     /// <summary>Waits, in real time, until the online service has forgotten every guest that has gone.</summary>
     public async Task UntilNoGuests()
     {
