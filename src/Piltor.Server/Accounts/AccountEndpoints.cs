@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Piltor.Server.Social;
 using Piltor.Server.Trust;
 
@@ -67,8 +66,6 @@ static class AccountEndpoints
                 player.Name = name.Length <= LongestName && !name.Any(char.IsControl) ? name : throw Refusal.BadInput;
             if (!string.IsNullOrWhiteSpace(update.Phone))
                 LinkPhone(visit, Typed.Phone(update.Phone) ?? throw Refusal.BadInput);
-            if (VideoCounters(update.Description) is { } videos)
-                (player.VideoWindowStart, player.VideosInWindow) = (videos.SeenDate, videos.VidsGetCoinCount);
 
             player.TutorialStatus = TutorialStatus.Completed;
             visit.FinishTraining();
@@ -81,21 +78,6 @@ static class AccountEndpoints
         var player = visit.Player;
         Refusal.Unless(!visit.Db.Players.Any(other => other.Phone == phone && other.Id != player.Id));
         (player.Phone, player.LinkToMobile) = (phone, true);
-    }
-
-    static ExtraSetting? VideoCounters(string? description)
-    {
-        try
-        {
-            var counters = string.IsNullOrWhiteSpace(description)
-                ? null
-                : JsonSerializer.Deserialize<ExtraSetting>(description);
-            return counters?.VidsGetCoinCount < 0 ? throw Refusal.BadInput : counters;
-        }
-        catch (JsonException)
-        {
-            throw Refusal.BadInput;
-        }
     }
 
     static Task<IResult> ChangeSetting(Caller caller, SettingModel setting) => caller.Answer(visit =>
@@ -125,5 +107,5 @@ static class AccountEndpoints
     sealed record ConfigViewModel(PlayerModel Player, ConfigModel Config, string Pass, int LastWins);
 
     /// <summary>The game sends its whole player; this is all that is taken from it.</summary>
-    sealed record PlayerUpdate(int PlayerId, string? Name, string? Phone, string? Password, string? Description);
+    sealed record PlayerUpdate(int PlayerId, string? Name, string? Phone, string? Password);
 }

@@ -47,7 +47,8 @@ static class PlayerViews
                 Remind = player.ReminderWin is not null,
                 ReminderWin = player.ReminderWin ?? 0,
                 DailyVideoAdsViews = rules.DailyVideoAdsViews,
-                Description = player.VideoWindowStart is { } start
+                // The server's own count, by the game's clock, which the game's own cap follows.
+                Description = visit.ToGameTime(player.VideoWindowStart) is { } start
                     ? JsonSerializer.Serialize(new ExtraSetting(start, player.VideosInWindow))
                     : null,
                 InvitationCode = player.InvitationCode,

@@ -50,6 +50,7 @@ static class BattleEndpoints
         var reply = end.PlayerOneCrown > end.PlayerTwoCrown ? Win(visit)
             : end.PlayerOneCrown < end.PlayerTwoCrown ? new(-Math.Min(player.Trophy, rules.TrophiesForLoss))
             : new WinResultModel(0);
+        player.GoldToDouble = reply.GoldCount;
         var rankBefore = board.RankOf(visit);
         player.Trophy += reply.POneTrophy;
         player.HighestTrophy = Math.Max(player.HighestTrophy, player.Trophy);

@@ -22,6 +22,10 @@ static class WalletEndpoints
             Refusal.Unless(!player.InstallPrize && coinCount == Prices.InstallPrize);
             player.InstallPrize = true;
         }
+        else if (coinCount > 0)
+        {
+            PayForVideo(visit, coinCount);
+        }
 
         player.Pay(coinCount);
         return Done;
@@ -29,7 +33,34 @@ static class WalletEndpoints
 
     static Task<IResult> IncreaseGem(Caller caller, int gemCount) => caller.Answer(visit =>
     {
-        visit.Player.Pay((long)gemCount * Prices.PistachiosPerGem);
+        var pistachios = (long)gemCount * Prices.PistachiosPerGem;
+        if (pistachios > 0)
+            PayForVideo(visit, pistachios);
+
+        visit.Player.Pay(pistachios);
         return Done;
     });
+
+    /// <summary>
+    /// Counts a grant as the prize of a rewarded video: the free video's, or the doubling of the last battle's gold.
+    /// Any other amount, and any video beyond the day's, is refused.
+    /// </summary>
+    static void PayForVideo(Visit visit, long pistachios)
+    {
+        var player = visit.Player;
+        var doubling = pistachios == player.GoldToDouble;
+        Refusal.Unless(doubling || pistachios == FreeVideoPrize(visit.Data.Config));
+        if (player.VideoWindowStart is not { } start || visit.Now - start >= TimeSpan.FromDays(1))
+            (player.VideoWindowStart, player.VideosInWindow) = (visit.Now, 0);
+
+        Refusal.Unless(player.VideosInWindow < visit.Data.Rules.DailyVideoAdsViews);
+        player.VideosInWindow++;
+        if (doubling)
+            player.GoldToDouble = 0;
+    }
+
+    /// <summary>The game's choice: the prize of the first free-pistachio placement, or 30 without one.</summary>
+    static int FreeVideoPrize(ConfigModel config) =>
+        config.StatisticAdvertise.FirstOrDefault(placement => placement.AdvertiseAction == AdvertiseAction.FreePistachio)
+            ?.Prize ?? 30;
 }

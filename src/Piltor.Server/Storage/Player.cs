@@ -44,9 +44,12 @@ sealed class Player
     public int? PushId { get; set; }
     public int PushShown { get; set; }
 
-    /// <summary>By the game's clock, and kept as the game sent it.</summary>
+    /// <summary>The first of the rewarded videos paid in the last day's window, and how many were.</summary>
     public DateTime? VideoWindowStart { get; set; }
     public int VideosInWindow { get; set; }
+
+    /// <summary>The pistachios of the last battle, until a video has doubled them.</summary>
+    public int GoldToDouble { get; set; }
 
     public List<OwnedCard> Cards { get; } = [];
     public List<Chest> Chests { get; } = [];

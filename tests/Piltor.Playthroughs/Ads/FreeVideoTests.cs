@@ -75,25 +75,60 @@ public sealed class FreeVideoTests
         bool CanWatch() => game.Find("GiftPanel/Watch").Require<ZarnButton>().Interactable;
     }
 
+    [Theory]
+    [InlineData(StoresName.Cafebazaar)]
+    [InlineData(StoresName.VAS)]
+    public void A_player_who_has_had_the_days_videos_is_told_when_more_come_and_shown_none(StoresName store)
+    {
+        using var game = OpenMenu(Playthrough.Start(HasHadTheDaysVideos(hoursAgo: 20), store));
+        Pass(game, 300);
+        game.Tap("FreeVideo/Watch");
+        if (store == StoresName.VAS)
+            game.Tap("GiftPanel/Watch");
+
+        game.Until(() => game.Shows("Toast"));
+        game.Wait(0.5);
+        game.Screenshot("free-video-used-up");
+        Assert.Equal("ویدیوهای امروزت تمام شد؛ بعدی ۳ ساعت و ۵۵ دقیقهٔ دیگر.", game.Text("Toast/Message"));
+        game.Wait(6);
+        Assert.False(game.Shows("TrialVideo") || game.Shows("Fade") || game.Shows("Failure"));
+        Assert.Equal((100, 100), (ValueUtility.Player.Coins, game.Stored.Coins));
+    }
+
     [Fact]
-    public void Videos_are_capped_until_a_day_has_passed()
+    public void The_grant_actions_are_paid_a_videos_prize_up_to_the_servers_cap_and_nothing_else()
     {
         using var game = Playthrough.Start(Player);
-        ValueUtility.Player.DailyVideoAdsViews = 3;
+        var prize = AdsVideoController.Prize;
+        // No battle of the game pays a whole number of gems, so this one is arranged.
+        game.World.Arrange(game.PlayerId, player => player.GoldToDouble = 5 * Prices.PistachiosPerGem);
 
-        Assert.Equal("Show", Detect());
-        Assert.Equal("Success", Outcome(game, new IncreaseCoin { CoinCount = 5 }));
-        Assert.Equal("Success", Outcome(game, new IncreaseGem { GemCount = 2 }));
-        Assert.Equal("Show", Detect());
-        Assert.Equal("Success", Outcome(game, new IncreaseCoin { CoinCount = 5 }));
-        Assert.Equal("Capped", Detect());
-        Assert.Equal((124, 124), (ValueUtility.Player.Coins, game.Stored.Coins));
+        // The check that opens the game's day counts as a video, so the game allows one fewer than the server.
+        Assert.Equal("Show", Detect(game));
+        Assert.Equal("Success", Outcome(game, new IncreaseCoin { CoinCount = prize }));
+        Assert.Equal("Success", Outcome(game, new IncreaseGem { GemCount = 5 }));
+        Assert.Equal("Failed", Outcome(game, new IncreaseCoin { CoinCount = 5 }));
+        Assert.Equal("Failed", Outcome(game, new IncreaseGem { GemCount = 2 }));
+        for (var video = 0; video < 2; video++)
+        {
+            Assert.Equal("Show", Detect(game));
+            Assert.Equal("Success", Outcome(game, new IncreaseCoin { CoinCount = prize }));
+        }
 
-        game.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal("Show", Detect());
+        Assert.Equal("Capped", Detect(game));
+        Assert.Equal((100 + 3 * prize + 35, 100 + 3 * prize + 35), (ValueUtility.Player.Coins, game.Stored.Coins));
 
-        string? Detect() =>
-            Outcome(game, new DetectVideoProvider { ProviderEvents = (null, null, "Show"), EventDontShow = "Capped" });
+        // A new start takes the server's count, which leaves one more video, and only one.
+        var next = game.Restart().UntilScene(Scenes.scn_main);
+        Assert.Equal("Show", Detect(next));
+        Assert.Equal("Success", Outcome(next, new IncreaseCoin { CoinCount = prize }));
+        Assert.Equal("Capped", Detect(next));
+        Assert.Equal("Failed", Outcome(next, new IncreaseCoin { CoinCount = prize }));
+        Assert.Equal(100 + 4 * prize + 35, next.Stored.Coins);
+
+        next.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal("Show", Detect(next));
+        Assert.Equal("Success", Outcome(next, new IncreaseCoin { CoinCount = prize }));
     }
 
     [Fact]
@@ -102,10 +137,18 @@ public sealed class FreeVideoTests
         using var game = Playthrough.Start(Player);
         game.Network.Drop("player/Increase");
 
-        Assert.Equal("Failed", Outcome(game, new IncreaseCoin { CoinCount = 5 }));
-        Assert.Equal("Failed", Outcome(game, new IncreaseGem { GemCount = 2 }));
+        Assert.Equal("Failed", Outcome(game, new IncreaseCoin { CoinCount = AdsVideoController.Prize }));
+        Assert.Equal("Failed", Outcome(game, new IncreaseGem { GemCount = 5 }));
         Assert.Equal(100, ValueUtility.Player.Coins);
     }
+
+    /// <summary>Has been paid for as many videos as a day allows, the first of them some hours ago.</summary>
+    static Profile HasHadTheDaysVideos(double hoursAgo) => new(Player.Apply + (visit =>
+        (visit.Player.VideoWindowStart, visit.Player.VideosInWindow) =
+            (visit.Now - TimeSpan.FromHours(hoursAgo), visit.Data.Rules.DailyVideoAdsViews)));
+
+    static string? Detect(Playthrough game) =>
+        Outcome(game, new DetectVideoProvider { ProviderEvents = (null, null, "Show"), EventDontShow = "Capped" });
 
     static string? Outcome(Playthrough game, StateAction action)
     {

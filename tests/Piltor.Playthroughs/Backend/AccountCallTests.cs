@@ -87,7 +87,7 @@ public sealed class AccountCallTests : BackendTest
     }
 
     [Fact]
-    public void The_video_counters_are_saved_with_the_player_and_a_refused_name_is_not()
+    public void The_video_counters_are_the_servers_own_and_a_refused_name_is_not_saved()
     {
         Me.ExtraSettings = new() { SeenDate = State.TimeNow, VidsGetCoinCount = 2 };
         Assert.True(Ask<bool>(done => PlayerService.Update(Me, done)));
@@ -96,8 +96,7 @@ public sealed class AccountCallTests : BackendTest
         Assert.False(Ask<bool>(done => PlayerService.Update(Me, done)));
 
         var stored = Stored();
-        Assert.Equal(Me.ExtraSettings.SeenDate, stored.ExtraSettings?.SeenDate);
-        Assert.Equal(2, stored.ExtraSettings?.VidsGetCoinCount);
+        Assert.Null(stored.ExtraSettings);
         Assert.NotEqual(Me.Name, stored.Name);
     }
 

@@ -96,7 +96,7 @@ public sealed class BelongingsCallTests : BackendTest
 
     void GainALevel()
     {
-        AddCoins(100_000);
+        Game.World.Arrange(Me.PlayerId, player => player.Coins += 100_000);
         for (var turns = 0; Me.Level == 1; turns++)
         {
             Assert.True(turns < 100, "Upgrading does not raise the player's level.");

@@ -28,7 +28,7 @@ public sealed class ChestCallTests : BackendTest
     [Fact]
     public void A_locked_chest_opens_at_once_for_the_price_that_the_game_works_out()
     {
-        AddCoins(1000);
+        Game.World.Arrange(Me.PlayerId, player => player.Coins += 1000);
         Win();
         var chest = Win().WinChest!;
         Restart();

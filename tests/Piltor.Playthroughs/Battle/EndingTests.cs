@@ -94,6 +94,10 @@ public class EndingTests
         Assert.False(game.Shows(Video));
         game.Screenshot("ending-doubled");
 
+        // The server counts the paid video; the game counts it too, after the check that opened its day.
+        Assert.Equal(1, game.Stored.VideosInWindow);
+        Assert.Equal(2, ValueUtility.Player.ExtraSettings?.VidsGetCoinCount);
+
         void Watch()
         {
             game.Tap(Video);
@@ -107,6 +111,29 @@ public class EndingTests
             Assert.Equal($"{prize}", game.Text(Pistachios));
             Assert.Equal(coins + prize, Standing(game).Coins);
         }
+    }
+
+    [Fact]
+    public void APlayerWhoHasHadTheDaysVideosIsToldSoAndShownNone()
+    {
+        using var game = Playthrough.Start(new(Ordinary.Apply + (visit =>
+            (visit.Player.VideoWindowStart, visit.Player.VideosInWindow) =
+                (visit.Now - TimeSpan.FromHours(2.5), visit.Data.Rules.DailyVideoAdsViews))));
+        var coins = game.Stored.Coins;
+        game.EnterBattle();
+        Finish(game, playerStars: 1, enemyStars: 0);
+
+        game.Tap(Video);
+        game.Until(() => game.Shows("Toast"));
+        game.Wait(0.5);
+        game.Screenshot("ending-videos-used-up");
+        Assert.Equal("ویدیوهای امروزت تمام شد؛ بعدی ۲۱ ساعت و ۳۰ دقیقهٔ دیگر.", game.Text("Toast/Message"));
+        game.Wait(6);
+        Assert.False(game.Shows("TrialVideo") || game.Shows(Video));
+        Assert.Equal("15", game.Text(Pistachios));
+        Assert.Equal(coins + 15, Standing(game).Coins);
+        game.Tap(Continue);
+        game.UntilScene(Scenes.scn_main);
     }
 
     [Fact]

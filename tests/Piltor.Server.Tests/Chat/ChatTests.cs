@@ -9,7 +9,7 @@ public sealed class ChatTests : ServerTest
     [Fact]
     public async Task A_message_reaches_everyone_in_its_senders_stored_name_and_level()
     {
-        await Me.ReachLevel(ChatRules.LowestWritingLevel);
+        await Me.ReachLevel(Server, ChatRules.LowestWritingLevel);
         await Me.Update("گوینده").Granted();
         var level = (await Me.Player()).Level;
         await using var speaker = await Joined(Me);
@@ -35,7 +35,7 @@ public sealed class ChatTests : ServerTest
     [Fact]
     public async Task What_the_game_would_not_send_is_dropped_and_the_connection_stays()
     {
-        await Me.ReachLevel(ChatRules.LowestWritingLevel);
+        await Me.ReachLevel(Server, ChatRules.LowestWritingLevel);
         var other = await NewPlayer();
         await using var peer = await ChatPeer.Join(Me);
         var message = (JsonObject)JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(ChatPeer.Message(Me, "x")))!;
@@ -68,7 +68,7 @@ public sealed class ChatTests : ServerTest
     [Fact]
     public async Task A_frame_too_large_to_be_a_message_closes_its_connection_only()
     {
-        await Me.ReachLevel(ChatRules.LowestWritingLevel);
+        await Me.ReachLevel(Server, ChatRules.LowestWritingLevel);
         await using var flooder = await Joined(Me);
         await using var listener = await Joined(Me);
 
@@ -83,7 +83,7 @@ public sealed class ChatTests : ServerTest
     [Fact]
     public async Task A_player_may_send_only_so_many_messages_at_a_time()
     {
-        await Me.ReachLevel(ChatRules.LowestWritingLevel);
+        await Me.ReachLevel(Server, ChatRules.LowestWritingLevel);
         await using var peer = await ChatPeer.Join(Me);
 
         for (var i = 0; i <= ChatRoom.MessagesPerWindow; i++)
@@ -107,7 +107,7 @@ public sealed class ChatTests : ServerTest
     public async Task Players_below_the_level_limit_read_but_do_not_write()
     {
         var writer = await NewPlayer();
-        await writer.ReachLevel(ChatRules.LowestWritingLevel);
+        await writer.ReachLevel(Server, ChatRules.LowestWritingLevel);
         await using var newcomer = await Joined(Me);
         await using var veteran = await Joined(writer);
 

@@ -7,7 +7,7 @@ public sealed class AccountTests : ServerTest
     const string Phone = "09120000001";
 
     [Fact]
-    public async Task An_update_takes_only_the_name_the_login_and_the_video_counters()
+    public async Task An_update_takes_only_the_name_and_the_login()
     {
         await Me.Update("Before", Phone, "secret").Granted();
         Me = Me with { Password = "secret" };
@@ -22,9 +22,8 @@ public sealed class AccountTests : ServerTest
         Assert.True(await Me.Put("api/player/UpdatePlayer/", sent).As<bool>());
 
         var after = await Server.Guest.Login(Phone, "secret").As<PlayerView>();
-        Assert.Equal(2, (int)JsonNode.Parse(after.Description!)!["VidsGetCoinCount"]!);
         Assert.Equal(TutorialStatus.Completed, after.TutorialStatus);
-        Assert.Equivalent(before with { Name = "After", Description = after.Description }, after);
+        Assert.Equivalent(before with { Name = "After" }, after);
     }
 
     [Fact]

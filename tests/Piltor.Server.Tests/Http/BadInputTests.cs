@@ -36,7 +36,7 @@ public sealed class BadInputTests : ServerTest
         var other = await NewPlayer();
         var (started, locked) = (await other.WinChest(), await other.WinChest());
         await other.StartChest(started).Granted();
-        await Me.AddCoins(1000).Granted();
+        await Server.Arrange(Me, player => player.Coins += 1000);
         var (mine, theirs) = (await Me.Player(), await other.Player());
         var sector = (await Me.Config()).Sector(SpinnerType.Pistachio);
         // Names the other player in addresses and bodies, but signs as itself.
@@ -122,7 +122,6 @@ public sealed class BadInputTests : ServerTest
                 // Neither could ever be sent in a check header, which would lock the player out.
                 () => Me.Update(password: new string('x', 50_000)),
                 () => Me.Update(password: $"a{Server.Check.Separator}b"),
-                () => Me.Put("api/player/UpdatePlayer/", new { PlayerId = Me.Id, Name = "Half", Description = "{" }),
                 () => Me.Get("api/clanapi/Get/?playerId=999999"),
                 () => Me.Get($"api/clanapi/Get/?playerId={int.MinValue}"),
                 () => Me.Login("", ""),

@@ -9,7 +9,7 @@ public sealed class ChestTests : ServerTest
         var chests = (await Me.Player()).CurrentWinChests;
         Assert.Equal([0, 1, 2, 3], chests.Select(chest => chest.Order).Order());
 
-        await Me.AddCoins(1000).Granted();
+        await Server.Arrange(Me, player => player.Coins += 1000);
         await Me.OpenChest(chests[1]).Granted();
         Assert.Equal(chests[1].Order, (await Me.WinChest()).Order);
         await Me.OpenChest(chests[1]).Refused("null");
@@ -48,7 +48,7 @@ public sealed class ChestTests : ServerTest
             Server.Clock.Advance(TimeSpan.FromHours(chest.Duration) - TimeSpan.FromSeconds(left));
         }
 
-        await Me.AddCoins(700 - await Me.Coins()).Granted();
+        await Server.Arrange(Me, player => player.Coins = 700);
         var opened = Assert.Single(await Race(() => Me.OpenChest(chest))).As<Opened<ChestView>>().Item1;
 
         Assert.Equal(700 - 7 * (gems ?? (int)(chest.Duration * 6)) + opened.Coins, await Me.Coins());
@@ -58,7 +58,7 @@ public sealed class ChestTests : ServerTest
     public async Task A_chest_does_not_pay_for_its_own_opening()
     {
         var chest = await SlowChest();
-        await Me.AddCoins(7 * (int)(chest.Duration * 6) - 1 - await Me.Coins()).Granted();
+        await Server.Arrange(Me, player => player.Coins = 7 * (int)(chest.Duration * 6) - 1);
 
         await Me.OpenChest(chest).Refused("null");
     }

@@ -55,10 +55,11 @@ public sealed class ProcessTests : IDisposable
             {
                 try
                 {
+                    // A new player's pistachios outlast the hundred spends that are waited for.
                     while (true)
                     {
                         Interlocked.Increment(ref sent);
-                        if ((await player.AddCoins(1)).Body == "1" && Interlocked.Increment(ref acknowledged) == 100)
+                        if ((await player.AddCoins(-1)).Body == "1" && Interlocked.Increment(ref acknowledged) == 100)
                             enough.SetResult();
                     }
                 }
@@ -76,7 +77,7 @@ public sealed class ProcessTests : IDisposable
         using (Serve(out guest))
         {
             var after = await (player with { Address = guest.Address }).Coins();
-            Assert.InRange(after - before, acknowledged, sent);
+            Assert.InRange(before - after, acknowledged, sent);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Piltor.Server.Tests.Http;
 
 public sealed class RewardTests : ServerTest
@@ -5,15 +7,61 @@ public sealed class RewardTests : ServerTest
     [Fact]
     public async Task A_balance_can_be_spent_to_zero_and_no_further()
     {
-        await Me.AddCoins(100 - await Me.Coins()).Granted();
+        await Server.Arrange(Me, player => player.Coins = 100);
 
         var spent = await Race(() => Me.AddCoins(-25));
 
         Assert.Equal([true, true, true, true], spent.Select(reply => reply.As<int>() > 0));
         await Me.AddGems(-1).Refused("-1");
-        await Me.AddGems(2).Granted();
-        Assert.Equal(14, await Me.Coins());
+        await Server.Arrange(Me, player => player.Coins = 14);
         Assert.True(await Me.AddGems(-2).As<int>() > 0);
+        Assert.Equal(0, await Me.Coins());
+    }
+
+    [Fact]
+    public async Task A_video_pays_its_own_prize_and_only_so_many_times_a_day()
+    {
+        var (player, config, _) = await Me.GetConfig().As<StartView>();
+        var (prize, daily) = (config.FreeVideoPrize, Server.Rules.DailyVideoAdsViews);
+        foreach (var madeUp in new[] { prize + 1, prize - 1, 2 * prize, 1 })
+            await Me.AddCoins(madeUp).Refused("-1");
+        await Me.AddGems(2).Refused("-1");
+        await Me.AddCoins(0).Granted();
+
+        var paid = await Race(() => Me.AddCoins(prize));
+        var day = new VideoDay(Server.Clock.GetLocalNow().DateTime, daily);
+        // The game's own counter travels in the description, but does not bound what the server pays.
+        var forged = JsonSerializer.Serialize(day with { VidsGetCoinCount = 0 });
+        await Me.Put("api/player/UpdatePlayer/", new { PlayerId = Me.Id, Description = forged }).Granted();
+        Wait(23.9);
+        await Me.AddCoins(prize).Refused("-1");
+
+        var after = await Me.Player();
+        Assert.Equal(daily, paid.Count);
+        Assert.Equal((player.Coins + daily * prize, day), (after.Coins, Day(after)));
+
+        Wait(0.2);
+        await Me.AddCoins(prize, PrizeType.ViewAds).Granted();
+        Assert.Equal(1, Day(await Me.Player()).VidsGetCoinCount);
+    }
+
+    [Fact]
+    public async Task A_video_doubles_a_won_battles_gold_once_and_only_before_the_next_battle()
+    {
+        var coins = await Me.Coins();
+        var gold = (await Me.Win()).GoldCount;
+        Assert.NotEqual((await Me.Config()).FreeVideoPrize, gold);
+
+        Assert.Single(await Race(() => Me.AddCoins(gold)));
+        await Me.Win();
+        await Me.GameOver(1, 1).Granted();
+        await Me.AddCoins(gold).Refused("-1");
+        Assert.Equal(coins + 3 * gold, await Me.Coins());
+
+        // No battle of the game pays a whole number of gems, but one that did would be doubled in gems as well.
+        await Server.Arrange(Me, player => player.GoldToDouble = 5 * Prices.PistachiosPerGem);
+        Assert.Single(await Race(() => Me.AddGems(5)));
+        Assert.Equal(coins + 3 * gold + 35, await Me.Coins());
     }
 
     [Fact]
@@ -22,9 +70,9 @@ public sealed class RewardTests : ServerTest
         await Me.Win();
         var (player, config, _) = await Me.GetConfig().As<StartView>();
         var card = player.Upgradable.CardName;
-        await Me.AddCoins(config.NextLevel(player.Upgradable).Gold - 1 - player.Coins).Granted();
+        await Server.Arrange(Me, stored => stored.Coins = config.NextLevel(player.Upgradable).Gold - 1);
         await Me.Upgrade(card).Refused("-1");
-        await Me.AddCoins(1001).Granted();
+        await Server.Arrange(Me, stored => stored.Coins += 1001);
 
         Assert.Single(await Race(() => Me.Upgrade(card)));
 
@@ -107,4 +155,6 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(player.Coins + prize.Chest.Coins, after.Coins);
         Assert.Equal(after.CardsFound, prize.Cards);
     }
+
+    static VideoDay Day(PlayerView player) => JsonSerializer.Deserialize<VideoDay>(player.Description!)!;
 }

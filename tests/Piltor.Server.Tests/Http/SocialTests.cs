@@ -32,7 +32,7 @@ public sealed class SocialTests : ServerTest
         Assert.Equal((friend.Id, 0), (invitation.InvitedPlayerId, invitation.InviteProgress));
         await Me.OpenInvitationChest(invitation).Refused("null");
 
-        await friend.ReachLevel(Server.Rules.InvitationLevels[0]);
+        await friend.ReachLevel(Server, Server.Rules.InvitationLevels[0]);
         await friend.OpenInvitationChest(invitation).Refused("null");
         var chest = Assert.Single(await Race(() => Me.OpenInvitationChest(invitation))).As<Opened<ChestView>>().Item1;
 

@@ -45,9 +45,9 @@ public static class Calls
     }
 
     /// <summary>Opens chests and upgrades cards, as a rich player would.</summary>
-    public static async Task ReachLevel(this Client c, int level)
+    public static async Task ReachLevel(this Client c, TestServer server, int level)
     {
-        await c.AddCoins(1_000_000).Granted();
+        await server.Arrange(c, player => player.Coins += 1_000_000);
         for (var chests = 0; await c.Player() is var player && player.Level < level; chests++)
         {
             Assert.True(chests < 500, "Upgrading does not get the player there.");

@@ -26,6 +26,14 @@ public sealed class TestServer : IAsyncLifetime
     internal T Read<T>(Func<Piltor.Server.Storage.GameDb, T> query) =>
         server.Services.GetRequiredService<Piltor.Server.Storage.Store>().Read(query);
 
+    /// <summary>Changes what the server holds of a player, as no call of the game may.</summary>
+    internal Task Arrange(Client player, Action<Piltor.Server.Storage.Player> change) =>
+        server.Services.GetRequiredService<Piltor.Server.Storage.Store>().Answer(player.Id, visit =>
+        {
+            change(visit.Player);
+            return 0;
+        });
+
     /// <summary>Waits, in real time, until the online service has forgotten every guest that has gone.</summary>
     public async Task UntilNoGuests()
     {

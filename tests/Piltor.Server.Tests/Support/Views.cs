@@ -31,8 +31,12 @@ public sealed record CardView(
 
 public sealed record ConfigView(
     long ServerTime, TemplatesView CardsConfig, UpgradeView[] CardsUpgrade, SectorView[] Spinners, int SeasonTrophy,
-    int SeasonReward, int DailyShareCount, int SharePrizeCount)
+    int SeasonReward, int DailyShareCount, int SharePrizeCount, PlacementView[] StatisticAdvertise)
 {
+    /// <summary>What the game asks for after the free video: the prize of its first placement.</summary>
+    public int FreeVideoPrize =>
+        StatisticAdvertise.First(placement => placement.AdvertiseAction == AdvertiseAction.FreePistachio).Prize;
+
     public UpgradeView NextLevel(CardView card) =>
         CardsUpgrade.First(row => row.Rarity == card.Rarity && row.Level == card.Level + 1);
 
@@ -46,6 +50,11 @@ public sealed record UpgradeView(CardRarity Rarity, int Level, int MaxProgress, 
 
 public sealed record SectorView(
     long Id, StoresName Store, SpinnerType SpinnerType, int Count, ChestType ChestType, CardRarity CardRarity);
+
+public sealed record PlacementView(AdvertiseAction AdvertiseAction, int Prize);
+
+/// <summary>The counters that the player's description carries.</summary>
+public sealed record VideoDay(DateTime SeenDate, int VidsGetCoinCount);
 
 public sealed record PrizeView(ChestView? Chest, CardView[] Cards, int PistachioCount);
 

@@ -59,6 +59,7 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
                 return;
             }
 
+            DailyVideos.Count(player);
             player.Coins += prize;
             DataMachine.Set("Reward", _coin + prize).Send("AdsSuccess");
         });

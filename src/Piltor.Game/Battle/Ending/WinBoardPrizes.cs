@@ -1,3 +1,4 @@
+using Piltor.Game.Commerce.Ads;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -6,6 +7,8 @@ namespace Piltor.Game.Battle.Ending;
 /// <summary>The part of the win board that waits for the server: what was won, the video, and the way back.</summary>
 sealed class WinBoardPrizes
 {
+    const string Chosen = "ProviderChosen";
+
     readonly GameObject waiting, failure, trophies, pistachios, chest, doubled, video, leave;
     readonly Label trophyCount, pistachioCount;
     readonly Image chestPicture;
@@ -41,9 +44,12 @@ sealed class WinBoardPrizes
         Machine
             .State("Waiting").On("SetData", "Counting").On("DataFailed", "Failed")
             .State("Counting", Sequence(Until(mayBegin), Perform(ShowPrizes))).OnFinished("Offering")
-            .State("Offering", Call(() => videoButton.Interactable = true)).On("Watch", "Watching")
-            .State("Watching", Call(() => videoButton.Interactable = false), Call(showAds))
-                .On("AdsSuccess", "Doubled").On("AdsFailed", "NotDoubled")
+            .State("Offering", Call(() => videoButton.Interactable = true)).On("Watch", "Checking")
+            .State("Checking", Call(() => videoButton.Interactable = false),
+                    new DetectVideoProvider { ProviderEvents = (Chosen, Chosen, Chosen), EventDontShow = "UsedUp" })
+                .On(Chosen, "Watching").On("UsedUp", "UsedUp").OnFinished("Watching")
+            .State("UsedUp", Call(DailyVideos.TellUsedUp), Hide(video))
+            .State("Watching", Call(showAds)).On("AdsSuccess", "Doubled").On("AdsFailed", "NotDoubled")
             .State("NotDoubled", Call(() => Toast.Show("جایزه دو برابر نشد. دوباره امتحان کن."))).OnFinished("Offering")
             .State("Doubled", Hide(video), Call(() => Pop(doubled)), Play(CountPistachios))
             .State("Failed", Sequence(Until(mayBegin), Hide(waiting), Call(() => Pop(failure, leave))));

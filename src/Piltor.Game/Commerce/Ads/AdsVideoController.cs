@@ -46,11 +46,19 @@ public sealed class AdsVideoController : Component
             VasGiftPanelAdsClick();
     }
 
-    public void VasGiftPanelAdsClick()
+    /// <summary>Hands the press to the button's machine, which checks today's count before any video.</summary>
+    public void VasGiftPanelAdsClick() => GameObject.Machine()?.Send(FreeVideoButton.Watch);
+
+    /// <summary>Shows the video; its reward goes on to the machine's grant.</summary>
+    public void ShowVideo()
     {
         ShowFade();
         var ads = AdvertiseController.Instance;
-        ads.OnError = (_, status) => DownFade(false, status);
+        ads.OnError = (_, status) =>
+        {
+            DownFade(false, status);
+            GameObject.Machine()?.Send(FreeVideoButton.Unrewarded);
+        };
         ads.OnReward = action =>
         {
             if (action == AdvertiseAction.FreePistachio)
@@ -59,22 +67,16 @@ public sealed class AdsVideoController : Component
         ads.ShowAd(AdvertiseAction.FreePistachio);
     }
 
-    public void OnAdsReward()
-    {
-        var prize = Prize;
-        PlayerService.IncreaseCoin(prize, answer =>
-        {
-            var granted = answer > 0;
-            if (granted)
-            {
-                MainSceneContainer.InstanceOrNull?.AdsVideoController.ResetAds();
-                ValueUtility.Player.Coins += prize;
-                ValueUtility.AnnouncePlayer();
-            }
+    public void OnAdsReward() => GameObject.Machine()?.Send(FreeVideoButton.Rewarded);
 
-            DownFade(granted, granted ? "Success" : "The prize was not granted");
-        });
+    /// <summary>What follows the server's payment, which the grant has already added to the player.</summary>
+    public static void Granted()
+    {
+        MainSceneContainer.InstanceOrNull?.AdsVideoController.ResetAds();
+        DownFade(true, "Success");
     }
+
+    public static void Refused() => DownFade(false, "The prize was not granted");
 
     public void ResetAds()
     {

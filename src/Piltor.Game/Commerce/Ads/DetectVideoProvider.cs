@@ -12,7 +12,7 @@ public sealed class DetectVideoProvider : StateAction
     {
         var today = DailyVideos.Today;
         if (today is null)
-            DailyVideos.Count();
+            DailyVideos.Count(ValueUtility.Player);
 
         Finish(today?.VidsGetCoinCount >= ValueUtility.Player.DailyVideoAdsViews ? EventDontShow : ProviderEvent());
     }

@@ -17,7 +17,9 @@ public abstract class GrantAction : MyFsmStateAction
     };
 }
 
-/// <summary>Grants a video's pistachios, and counts the video. It finishes without waiting for the answer.</summary>
+/// <summary>
+/// Grants a video's pistachios, and counts the video, as the server does. It finishes without waiting for the answer.
+/// </summary>
 public sealed class IncreaseCoin : GrantAction
 {
     public required Variable<int> CoinCount { get; init; }
@@ -27,13 +29,14 @@ public sealed class IncreaseCoin : GrantAction
         var count = CoinCount.Value;
         PlayerService.IncreaseCoin(count, OnceGranted(player =>
         {
-            DailyVideos.Count();
+            DailyVideos.Count(player);
             player.Coins += count;
         }));
         Finish();
     });
 }
 
+/// <summary>Grants a video's prize in gems, which the server counts against the day's videos as well.</summary>
 public sealed class IncreaseGem : GrantAction
 {
     public required Variable<int> GemCount { get; init; }
@@ -41,6 +44,10 @@ public sealed class IncreaseGem : GrantAction
     protected override void OnEnter() => Attempt(() =>
     {
         var count = GemCount.Value;
-        PlayerService.IncreaseGem(count, OnceGranted(player => player.AddGems(count)));
+        PlayerService.IncreaseGem(count, OnceGranted(player =>
+        {
+            DailyVideos.Count(player);
+            player.AddGems(count);
+        }));
     });
 }

@@ -226,6 +226,9 @@ namespace Piltor.Server.Storage.Migrations
                     b.Property<int>("Experience")
                         .HasColumnType("INTEGER");
 
+                    b.Property<int>("GoldToDouble")
+                        .HasColumnType("INTEGER");
+
                     b.Property<int>("HighestTrophy")
                         .HasColumnType("INTEGER");
 
