@@ -59,7 +59,7 @@ static class MainScene
             Header.Build(buttons, HeaderButtons(menu), out var purse),
             TabBar.Build(buttons),
             UpgradeHand.Build(),
-            Layer("Popups", Popups(menu)).As(out menu.Popups),
+            Layer("Popups", Popups(menu, pages.Require<ChangeTabController>())).As(out menu.Popups),
             Layer("FlyingCoins").As(out var coins));
 
         menu.FSMController = new GameObject("FSMController").With(
@@ -108,7 +108,7 @@ static class MainScene
         InboxButton.Build(() => menu.InboxPanel.Open()),
     ];
 
-    static GameObject[] Popups(MainSceneContainer menu) =>
+    static GameObject[] Popups(MainSceneContainer menu, ChangeTabController pages) =>
     [
         Cover("Fade", Waiting()).Hidden().As(out menu.Fade),
 
@@ -135,6 +135,6 @@ static class MainScene
 
         InboxPanel.Build(() => menu.SupportPanel.Open(), out menu.InboxPanel),
         SupportController.Build(out menu.SupportPanel),
-        .. LeavingPopups.Build(() => menu.SupportPanel.Open(), out menu.LeavingKey),
+        .. LeavingPopups.Build(() => menu.SupportPanel.Open(), pages.GoHome, out menu.LeavingKey),
     ];
 }

@@ -49,6 +49,24 @@ public sealed class BackKeyTests
         game.Tap("Tabs/Cards");
     }
 
+    [Theory]
+    [InlineData(ButtonName.Shop)]
+    [InlineData(ButtonName.Card)]
+    [InlineData(ButtonName.OtherClick)]
+    [InlineData(ButtonName.Leaderboard)]
+    public void The_back_key_on_another_page_goes_to_the_battle_page_and_only_there_asks_to_leave(ButtonName tab)
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithWheelTurned());
+        game.Tap($"Tabs/{tab switch { ButtonName.Card => "Cards", ButtonName.OtherClick => "Social", _ => $"{tab}" }}");
+        game.Until(() => game.Shows($"{tab}Page") && !game.Shows("BattlePage"));
+        Back(game);
+        game.Until(() => game.Shows("BattlePage") && !game.Shows($"{tab}Page"));
+        Assert.False(game.Shows("SuggestPopup") || game.Shows("ExitPopup"));
+
+        Back(game);
+        Assert.True(game.Shows("SuggestPopup") || game.Shows("ExitPopup"));
+    }
+
     static void Back(Playthrough game)
     {
         game.Press(Key.Back);

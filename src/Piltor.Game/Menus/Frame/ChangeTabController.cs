@@ -21,6 +21,16 @@ public sealed class ChangeTabController(GameObject strip, GameObject[] Tabs) : C
             .With(new ChangeTabController(strip, tabs));
     }
 
+    /// <summary>Slides to the battle page, unless it is the page in view; says whether it did.</summary>
+    public bool GoHome()
+    {
+        if (lastButtonName == ButtonName.Battle)
+            return false;
+
+        MainMenuController.Click(ButtonName.Battle);
+        return true;
+    }
+
     public IEnumerable<Wait> SetDelay(ClickMessage message)
     {
         var page = (int)message.ButtonClickedName;

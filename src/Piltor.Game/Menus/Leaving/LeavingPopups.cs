@@ -4,15 +4,16 @@ using static Piltor.Game.Core.Look.Kit;
 namespace Piltor.Game.Menus.Leaving;
 
 /// <summary>
-/// The back key on the menu with nothing open: the player is asked whether to leave, and on the first few times
-/// for a suggestion as well.
+/// The back key on the menu with nothing open: from another page it goes to the battle page; there the player is
+/// asked whether to leave, and on the first few times for a suggestion as well.
 /// </summary>
 public static class LeavingPopups
 {
     public const string Back = "Back";
 
+    /// <param name="goHome">Goes to the battle page unless it is in view; says whether it went.</param>
     /// <param name="key">Goes on the menu's canvas, under whatever else takes the back key.</param>
-    public static GameObject[] Build(Action suggest, out BackKey key)
+    public static GameObject[] Build(Action suggest, Func<bool> goHome, out BackKey key)
     {
         PopupWindow exit = null!, suggestion = null!;
         var machine = new StateMachine("Leaving")
@@ -22,7 +23,11 @@ public static class LeavingPopups
                 .On(nameof(CanShowSuggestionPopUp.onShowExitPopup), "Asking")
             .State("Suggesting", Call(() => suggestion.Open())).OnFinished("Staying")
             .State("Asking", Call(() => exit.Open())).OnFinished("Staying");
-        key = new BackKey(() => machine.Send(Back));
+        key = new BackKey(() =>
+        {
+            if (!goHome())
+                machine.Send(Back);
+        });
 
         return
         [
