@@ -33,6 +33,13 @@ public sealed class SpecialModeTests
         game.Wait(1);
         game.Tap("Tabs/Battle");
         Assert.StartsWith("04:59:5", game.Text("SpecialMode/Timer"));
+
+        // Closed, a tap says when it opens, and starts nothing.
+        game.Tap(Button);
+        game.Until(() => game.Reads("نبرد ویژه ساعت ۲۰:۰۰ باز می‌شود."));
+        game.Wait(0.8);
+        game.Screenshot("special-mode-closed");
+        Assert.False(IsSpecial || game.Shows("TrialVideo"));
     }
 
     [Fact]

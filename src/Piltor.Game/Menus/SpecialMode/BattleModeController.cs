@@ -76,6 +76,19 @@ public sealed class BattleModeController : Component
             Game.SpecialModeCost = Game.InitialConfig.SpecialModeCost;
         VASCoinText.Text = $"{Game.SpecialModeCost}";
         SpecialStartBattleButton.Clicked += OnSpecialModeButtonClick;
+        SpecialStartBattleButton.Refused += TellWhenOpen;
+    }
+
+    /// <summary>A tap while the mode is closed: when it opens next.</summary>
+    void TellWhenOpen()
+    {
+        var now = ValueUtility.Instance.TimeNow.TimeOfDay;
+        var (isOpen, left) = Consult(Game.InitialConfig, now);
+        if (isOpen)
+            return;
+
+        var opens = now + left;
+        Complaints.Show($"نبرد ویژه ساعت {opens.Hours:00}:{opens.Minutes:00} باز می‌شود.".ToPersianNumber());
     }
 
     /// <summary>Whether the mode is open at a time of day, and how long until that changes.</summary>
