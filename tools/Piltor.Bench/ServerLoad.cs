@@ -38,7 +38,12 @@ sealed class ServerLoad : IAsyncDisposable
         server = GameServer.StartAsync(new()
         {
             DataDirectory = folder.FullName,
-            Settings = new Dictionary<string, string?> { ["InitialConfig:UseRealTime"] = "true" },
+            // Both players of every match come from loopback, so the bound of one address makes room for them all.
+            Settings = new Dictionary<string, string?>
+            {
+                ["InitialConfig:UseRealTime"] = "true",
+                ["Online:GuestsForEachAddress"] = $"{2 * Matches}",
+            },
         }).Result;
         check = server.Services.GetRequiredService<RequestCheck>();
     }

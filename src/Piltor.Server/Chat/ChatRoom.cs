@@ -18,12 +18,18 @@ sealed class ChatRoom(Store store, TimeProvider time)
     public const int MessagesPerWindow = 5;
     public static readonly TimeSpan Window = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a refused socket is given to answer its close before it is cut off.</summary>
+    public static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(3);
+
     const int Text = 2;
     const int QueuedForEach = 64;
     const int MessagesKept = 200;
 
     /// <summary>Every key written, as the game reads them.</summary>
     public static readonly JsonSerializerOptions Wire = new();
+
+    /// <summary>A key written twice makes an envelope that can be read two ways, so it is not read at all.</summary>
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     readonly Lock gate = new();
     readonly List<Listener> listeners = [];
@@ -62,7 +68,7 @@ sealed class ChatRoom(Store store, TimeProvider time)
 
         if (listener is null)
         {
-            await socket.CloseAsync(WebSocketCloseStatus.PolicyViolation, null, CancellationToken.None);
+            await Refuse(socket);
             return;
         }
 
@@ -87,6 +93,20 @@ sealed class ChatRoom(Store store, TimeProvider time)
                 listeners.Remove(listener);
             listener.Leave(WebSocketCloseStatus.NormalClosure);
             await sending;
+        }
+    }
+
+    static async Task Refuse(WebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(LongestClose);
+        try
+        {
+            await socket.CloseAsync(
+                WebSocketCloseStatus.PolicyViolation, "too many connections for one player", patience.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or IOException)
+        {
+            socket.Abort();
         }
     }
 
@@ -128,7 +148,7 @@ sealed class ChatRoom(Store store, TimeProvider time)
         MessageModel? message = null;
         try
         {
-            if (JsonNode.Parse(frame) is JsonObject envelope
+            if (JsonNode.Parse(frame, documentOptions: Strict) is JsonObject envelope
                 && envelope["MessageType"] is JsonValue type && type.TryGetValue(out int kind) && kind == Text
                 && envelope["Data"] is JsonObject data)
             {

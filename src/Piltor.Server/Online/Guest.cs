@@ -33,6 +33,9 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
 
     public bool Joined { get; set; }
 
+    /// <summary>When a connection that has not logged in is sent away; none once it has.</summary>
+    public DateTimeOffset? LogInBy { get; set; } = time.GetUtcNow() + limits.LongestLogin;
+
     public bool IsDropped => dropped.IsCancellationRequested;
 
     /// <summary>Queues a message. A full queue drops the guest, and the message with it.</summary>
@@ -107,12 +110,27 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
         }
     }
 
-    async Task CloseQuietly(WebSocketCloseStatus status)
+    /// <summary>Tells the guest why it is sent away, and cuts it off if it has not answered in time.</summary>
+    public async Task SendAway(string reason)
+    {
+        await CloseQuietly(WebSocketCloseStatus.PolicyViolation, reason);
+        try
+        {
+            await Task.Delay(limits.LongestClose, dropped.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        Drop();
+    }
+
+    async Task CloseQuietly(WebSocketCloseStatus status, string? reason = null)
     {
         using var soon = new CancellationTokenSource(TimeSpan.FromSeconds(1));
         try
         {
-            await socket.CloseOutputAsync(status, null, soon.Token);
+            await socket.CloseOutputAsync(status, reason, soon.Token);
         }
         catch (Exception error) when (error is OperationCanceledException or WebSocketException)
         {

@@ -19,6 +19,6 @@ static class OnlineEndpoints
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        await hub.Serve(socket);
+        await hub.Serve(socket, context.Connection.RemoteIpAddress);
     }
 }

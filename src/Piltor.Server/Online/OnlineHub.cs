@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -17,6 +18,7 @@ sealed class OnlineHub : IDisposable
     readonly Lock gate = new();
     readonly List<Guest> guests = [];
     readonly List<Waiting> waiting = [];
+    readonly Dictionary<IPAddress, int> places = [];
     readonly TimeProvider time;
     readonly ITimer sweeper;
     readonly StrongBox<long> queued = new();
@@ -45,18 +47,28 @@ sealed class OnlineHub : IDisposable
         }
     }
 
-    public async Task Serve(WebSocket socket)
+    public async Task Serve(WebSocket socket, IPAddress? address)
     {
         var guest = new Guest(socket, time, Limits, queued);
+        var from = address is null ? IPAddress.None : address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+        string? refusal;
         lock (gate)
         {
-            if (guests.Count >= Limits.MostGuests)
+            var taken = places.GetValueOrDefault(from);
+            refusal = guests.Count >= Limits.MostGuests ? "the service is full"
+                : taken >= Limits.GuestsForEachAddress ? "too many connections from one address"
+                : null;
+            if (refusal is null)
             {
-                socket.Abort();
-                return;
+                guests.Add(guest);
+                places[from] = taken + 1;
             }
+        }
 
-            guests.Add(guest);
+        if (refusal is not null)
+        {
+            await Refuse(socket, refusal);
+            return;
         }
 
         var pump = guest.Pump();
@@ -82,6 +94,8 @@ sealed class OnlineHub : IDisposable
             {
                 Forget(guest);
                 guests.Remove(guest);
+                if (--places[from] == 0)
+                    places.Remove(from);
             }
 
             guest.Drop();
@@ -90,6 +104,20 @@ sealed class OnlineHub : IDisposable
     }
 
     public void Dispose() => sweeper.Dispose();
+
+    /// <summary>Tells a connection that is not let in why, and waits a moment for its answer before it lets go.</summary>
+    async Task Refuse(WebSocket socket, string reason)
+    {
+        using var patience = new CancellationTokenSource(Limits.LongestClose);
+        try
+        {
+            await socket.CloseAsync(WebSocketCloseStatus.PolicyViolation, reason, patience.Token);
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException or IOException)
+        {
+            socket.Abort();
+        }
+    }
 
     static OnlineMessage? Read(byte[] bytes)
     {
@@ -130,6 +158,7 @@ sealed class OnlineHub : IDisposable
 
     OnlineError LogIn(Guest guest, OnlineMessage reply)
     {
+        guest.LogInBy = null;
         guest.UserId ??= Guid.NewGuid().ToString("N");
         (reply.UserId, reply.UserName) = (guest.UserId, "guest-" + guest.UserId[..6]);
         return OnlineError.None;
@@ -150,7 +179,7 @@ sealed class OnlineHub : IDisposable
         Leave(guest);
         var request = new Waiting(
             guest, message.Skill, message.Metadata, time.GetUtcNow() + Limits.MatchWait, Guid.NewGuid().ToString("N"));
-        if (waiting.Find(other => Math.Abs(other.Skill - request.Skill) <= MostLevelsApart) is { } partner)
+        if (waiting.Find(other => Math.Abs((long)other.Skill - request.Skill) <= MostLevelsApart) is { } partner)
         {
             waiting.Remove(partner);
             partner.Guest.Request = null;
@@ -264,6 +293,7 @@ sealed class OnlineHub : IDisposable
 
     void Sweep()
     {
+        List<Guest> idle;
         lock (gate)
         {
             var now = time.GetUtcNow();
@@ -273,6 +303,12 @@ sealed class OnlineHub : IDisposable
                 late.Guest.Request = null;
                 late.Guest.Send(new() { Op = OnlineMessage.NotFound });
             }
+
+            idle = guests.FindAll(guest => guest.LogInBy <= now);
+            idle.ForEach(guest => guest.LogInBy = null);
         }
+
+        foreach (var guest in idle)
+            _ = guest.SendAway("no log-in in time");
     }
 }

@@ -19,6 +19,15 @@ sealed record OnlineLimits
 
     public int MostGuests { get; init; } = 2000;
 
+    /// <summary>Places that one address may take, logged in or not: more than a household or a LAN ever needs.</summary>
+    public int GuestsForEachAddress { get; init; } = 32;
+
+    /// <summary>How long a connection may wait before it logs in.</summary>
+    public TimeSpan LongestLogin { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a connection that is sent away has to answer the close, before it is cut off.</summary>
+    public TimeSpan LongestClose { get; init; } = TimeSpan.FromSeconds(3);
+
     public int LongestMetadata { get; init; } = 4096;
 
     public int MostEventValues { get; init; } = 8;

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Piltor.Game.Commerce.Ads;
 using Piltor.Game.Menus.Wheel;
+using Piltor.Platform.Ads;
 
 namespace Piltor.Playthroughs.Menus;
 
@@ -138,6 +140,44 @@ public sealed class WheelTests
         game.Until(() => !game.Shows(Wheel));
         var tomorrow = game.Restart(after: TimeSpan.FromDays(1)).UntilScene(Scenes.scn_main);
         tomorrow.Until(() => tomorrow.Shows(Wheel), 3);
+    }
+
+    [Fact]
+    public void A_video_that_never_answers_gives_the_wheel_back_after_a_while_or_at_the_back_key()
+    {
+        using var game = Arrive(Players.Veteran, arrange: game => OnlyOfKind(game, SpinnerType.Pistachio));
+        var silent = new Unanswered();
+        var networks = AdvertiseController.Instance.Networks;
+        foreach (var provider in networks.Keys.ToList())
+            networks[provider] = silent;
+        game.Until(() => game.Shows(Wheel), 3);
+        game.Tap($"{Wheel}/Spin");
+        var first = Spin(game);
+
+        game.Tap($"{Wheel}/Video");
+        game.Wait(PrizeWheel.LongestVideoWait - 1);
+        Assert.False(game.Shows($"{Wheel}/Collect") || game.Shows($"{Wheel}/Video"));
+        game.Until(() => game.Shows($"{Wheel}/Collect") && game.Shows($"{Wheel}/Video"), 2);
+        game.Screenshot("wheel-video-unanswered");
+
+        // What the video tells once the wheel has stopped waiting for it changes nothing.
+        silent.Answer(AdResult.ViewedCompletely);
+        game.Wait(6);
+        Assert.True(game.Shows($"{Wheel}/Collect") && game.Shows($"{Wheel}/Video"));
+
+        game.Tap($"{Wheel}/Video");
+        game.Wait(1);
+        Assert.False(game.Shows($"{Wheel}/Collect"));
+        game.Press(Key.Back);
+        game.Wait(0.5);
+        Assert.True(game.Shows($"{Wheel}/Collect") && game.Shows($"{Wheel}/Video"));
+        silent.Answer(AdResult.ViewedCompletely);
+        game.Wait(6);
+
+        Assert.Single(game.Network.Sent(Claim));
+        Assert.Equal((1000 + first.Count, game.Stored.Coins), (game.Stored.Coins, ValueUtility.Player.Coins));
+        game.Tap($"{Wheel}/Collect");
+        game.Until(() => !game.Shows(Wheel));
     }
 
     [Fact]
@@ -309,4 +349,21 @@ public sealed class WheelTests
 
     static int Copies(Server.Storage.Player player, CardName name) =>
         player.Cards.Single(card => card.Name == name).Copies;
+
+    /// <summary>A network whose video stays on until the test answers for it.</summary>
+    sealed class Unanswered : IAdNetwork
+    {
+        Action<AdResult>? ended;
+
+        public void Load(string unitCode, Action<VideoAd?> loaded) => loaded(new(unitCode));
+
+        public void Show(VideoAd ad, Action<AdResult> ended) => this.ended = ended;
+
+        public void Answer(AdResult result)
+        {
+            var then = ended;
+            ended = null;
+            then?.Invoke(result);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Piltor.Server.Chat;
+using Piltor.Server.Tests.Online;
 
 namespace Piltor.Server.Tests.Chat;
 
@@ -39,6 +40,7 @@ public sealed class ChatTests : ServerTest
         var other = await NewPlayer();
         await using var peer = await ChatPeer.Join(Me);
         var message = (JsonObject)JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(ChatPeer.Message(Me, "x")))!;
+        var data = message["Data"]!.ToJsonString();
         object[] dropped =
         [
             "",
@@ -48,6 +50,9 @@ public sealed class ChatTests : ServerTest
             "{\"MessageType\": 2, \"Data\": \"سلام\"}",
             "{\"MessageType\": \"2\", \"Data\": {}}",
             "{\"MessageType\": 2, \"Data\": {\"Message\": \"x\", \"PlayerId\": \"me\"}}",
+            "{\"MessageType\":2,\"MessageType\":2,\"Data\":{}}",
+            $"{{\"MessageType\":2,\"Data\":{data},\"Data\":{data}}}",
+            $"{{\"MessageType\":2,\"Data\":{{\"Message\":\"y\",{data[1..]}}}",
             With(message, "MessageType", 1),
             With(message, "Data.CheckSum", !ChatRules.CheckSum(Me.Id, 3)),
             With(message, "Data.Message", null),
@@ -63,6 +68,7 @@ public sealed class ChatTests : ServerTest
 
         Assert.Equal(new string('پ', ChatRules.LongestMessage), (string?)(await peer.Hear())["Message"]);
         Assert.Single(await Me.Get("api/chat/last").As<JsonArray>());
+        Assert.Empty(Server.Errors);
     }
 
     [Fact]
@@ -136,6 +142,26 @@ public sealed class ChatTests : ServerTest
             await peer.DisposeAsync();
     }
 
+    [Fact]
+    public async Task A_socket_over_the_limit_is_let_go_in_a_few_seconds_though_it_never_answers_or_resets()
+    {
+        List<ChatPeer> peers = [];
+        for (var i = 0; i < ChatRoom.ConnectionsForEach; i++)
+            peers.Add(await Joined(Me));
+
+        using var resetting = await RawSocket.Open(Me.Address, ChatPeer.Path, headers: Signed(Me));
+        resetting.Reset();
+        using var silent = await RawSocket.Open(Me.Address, ChatPeer.Path, headers: Signed(Me));
+        Assert.Equal(101, silent.Status);
+
+        var ended = await silent.EndsWithin(10);
+        Assert.Empty(Server.Errors);
+        Assert.True(ended);
+        Assert.Equal(WebSocketCloseStatus.PolicyViolation, silent.Closed?.Status);
+        foreach (var peer in peers)
+            await peer.DisposeAsync();
+    }
+
     // A socket joins the room a moment after its handshake; what is said before that does not reach it.
     async Task<ChatPeer> Joined(Client player)
     {
@@ -145,6 +171,11 @@ public sealed class ChatTests : ServerTest
             await Task.Delay(5);
         return peer;
     }
+
+    static Dictionary<string, string> Signed(Client player) => new()
+    {
+        [RequestCheck.Header] = player.Sign(new(player.Id, player.Check.BodyCheck([]), player.Password, ChatPeer.Path))!,
+    };
 
     static JsonObject With(JsonObject message, string path, object? value)
     {

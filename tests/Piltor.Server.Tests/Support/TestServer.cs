@@ -7,6 +7,7 @@ namespace Piltor.Server.Tests.Support;
 public sealed class TestServer : IAsyncLifetime
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("piltor-");
+    readonly LoggedErrors errors = new();
     GameServer server = null!;
 
     public VirtualClock Clock { get; } = new();
@@ -46,14 +47,21 @@ public sealed class TestServer : IAsyncLifetime
     /// <summary>Player 0: a device that has no account yet.</summary>
     public Client Guest => new(Address, Check, 0, Check.DefaultPassword);
 
-    public async Task InitializeAsync() => server = await GameServer.StartAsync(new ServerOptions
+    /// <summary>What the server has logged as an error, or worse, since it started.</summary>
+    public IReadOnlyList<string> Errors => errors.Lines;
+
+    public async Task InitializeAsync()
     {
-        DataDirectory = folder.FullName,
-        Urls = "http://127.0.0.1:0",
-        Time = Clock,
-        Seed = 1,
-        Settings = Settings,
-    });
+        server = await GameServer.StartAsync(new ServerOptions
+        {
+            DataDirectory = folder.FullName,
+            Urls = "http://127.0.0.1:0",
+            Time = Clock,
+            Seed = 1,
+            Settings = Settings,
+        });
+        server.Services.GetRequiredService<Microsoft.Extensions.Logging.ILoggerFactory>().AddProvider(errors);
+    }
 
     public async Task DisposeAsync()
     {

@@ -10,6 +10,9 @@ namespace Piltor.Game.Menus.Wheel;
 /// </summary>
 public sealed class PrizeWheel
 {
+    /// <summary>How long the wheel waits for a video to tell how it ended: longer than any video.</summary>
+    public const float LongestVideoWait = 60;
+
     const int Slots = 8;
     const float Diameter = 520;
     const float SlotRadius = 158;
@@ -64,6 +67,7 @@ public sealed class PrizeWheel
         TurnLabels();
         (wheel.SpinnerChestPref, wheel.SpinnerCardPref) = (new(ChestItem), new(CardItem));
         (wheel.SpinnerPistachioPref, wheel.SpinnerCharge) = (new(PistachioItem), new(ChargeItem));
+        // Takes the prize, or gives up waiting for a video.
         cover.Require<BackKey>().Pressed = () => machine.Send("Collect");
 
         machine.Set(SpinnerController.FirstGiftIndex, -1)
@@ -75,8 +79,9 @@ public sealed class PrizeWheel
                 .On(SpinnerController.eventName, "Won")
             .State("Won", Call(() => ShowPrize(offerVideo: true)))
                 .On("Collect", "Closing").On("Video", "Watching")
-            .State("Watching", Hide(collect, video), Call(wheel.ShowAds))
+            .State("Watching", Hide(collect, video), Call(wheel.ShowAds), RealDelay(LongestVideoWait))
                 .On(SpinnerController.AdsSuccess, "SpinningAgain").On(SpinnerController.AdsFailed, "NoVideo")
+                .On("Collect", "Won").OnFinished("Won")
             .State("NoVideo", Call(Complaints.VideoFailed)).OnFinished("Won")
             .State("SpinningAgain", Hide(prize), Show(invitation), Call(Choose), Call(wheel.ShowFatherAnimation),
                     Play(Turn))
