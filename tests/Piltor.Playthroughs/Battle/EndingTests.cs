@@ -24,7 +24,7 @@ public class EndingTests
 
         AssertResult(game, "بردی!", "win", trophies: "+30");
         Assert.Equal("15", game.Text(Pistachios));
-        Assert.True(game.Shows($"{Board}/Chest") && game.Shows($"{Board}/Player/Star3"));
+        Assert.True(game.Shows($"{Board}/Chest") && game.Shows($"{Board}/Player/Star3") && !game.Shows($"{Board}/NoRoom"));
         Assert.Equal((21, 130, 130, before.Coins + 15), Standing(game));
         Assert.Equal(3, ValueUtility.Player.CrownChest!.CurrentCrown);
         Assert.Single(ValueUtility.Player.CurrentWinChests);
@@ -32,6 +32,21 @@ public class EndingTests
         game.Tap(Continue);
         game.UntilScene(Scenes.scn_main);
         Assert.Single(ValueUtility.Player.CurrentWinChests);
+    }
+
+    [Fact]
+    public void AWinWithEveryChestSlotTakenSaysThereIsNoRoom()
+    {
+        using var game = Playthrough.Start(Strong.WithWinChest().WithWinChest().WithWinChest().WithWinChest());
+        game.EnterBattle();
+        Fight(game);
+        game.Until(() => game.Shows(Continue));
+        game.Wait(1);
+        game.Screenshot("ending-no-room");
+
+        AssertResult(game, "بردی!", "win", trophies: "+30");
+        Assert.True(game.Shows($"{Board}/NoRoom") && !game.Shows($"{Board}/Chest"));
+        Assert.Equal(4, ValueUtility.Player.CurrentWinChests!.Count);
     }
 
     [Fact]

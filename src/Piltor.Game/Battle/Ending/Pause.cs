@@ -1,6 +1,7 @@
 using Piltor.Game.Battle.Sync;
 using Piltor.Game.Battle.Tutorial;
 using Piltor.Game.Commerce.Ads;
+using Piltor.Game.Menus.Chests.Win;
 
 namespace Piltor.Game.Battle.Ending;
 
@@ -137,6 +138,10 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
             game.ShowChestAnimation = true;
             DataMachine.Set<ChestType?>("ChestName", chest.Chest.Chest.ChestType);
         }
+
+        // A win brings a chest unless every slot holds one already, and then the board says so.
+        DataMachine.Set("NoRoom", PlayerStar > EnemyStar && result.WinChest is null
+            && player.CurrentWinChests?.Count >= WinChestController.Slots);
 
         DataMachine
             .Set("TrophyCount", $"{result.POneTrophy:+0;-0;0}")

@@ -9,9 +9,9 @@ sealed class WinBoardPrizes
 {
     const string Chosen = "ProviderChosen";
 
-    readonly GameObject waiting, failure, trophies, pistachios, chest, doubled, video, leave;
+    readonly GameObject waiting, failure, trophies, pistachios, chest, noRoom, doubled, video, leave;
     readonly Label trophyCount, pistachioCount;
-    readonly Image chestPicture;
+    readonly Image chestPicture, noRoomPicture;
     readonly Button videoButton;
     int counted;
 
@@ -31,7 +31,9 @@ sealed class WinBoardPrizes
                         .Pinned(Anchor.TopRight, 4, -14).Turned(12).Hidden().As(out doubled))
                     .As(out pistachios),
                 Prize("Chest", Picture(null, 136, 96).At(0, -14).Scaled(1.35f).As(out chestPicture),
-                    Heading("صندوق", 30)).As(out chest))
+                    Heading("صندوق", 30)).As(out chest),
+                Prize("NoRoom", Picture(null, 136, 96).At(0, -14).As(out noRoomPicture),
+                    Heading("جای صندوق\nپر است", 24)).As(out noRoom))
                 .Spaced(16));
         Buttons = Row(
                 Button("Continue", "ادامه", Theme.Primary, GameController.Instance.ReloadGame)
@@ -85,7 +87,9 @@ sealed class WinBoardPrizes
     {
         // All take their places first, so that none is pushed aside by the next.
         var chestType = Machine.Get<ChestType?>("ChestName");
+        var full = Machine.Get<bool>("NoRoom");
         (waiting.IsActive, pistachios.IsActive, chest.IsActive) = (false, true, chestType is not null);
+        noRoom.IsActive = full;
 
         trophyCount.Text = Machine.Get<string>("TrophyCount") ?? "";
         Pop(trophies);
@@ -101,6 +105,13 @@ sealed class WinBoardPrizes
             chestPicture.Sprite = ChestPictures.Closed(type);
             Pop(chest);
             Theme.Play("chest_shake");
+        }
+        else if (full)
+        {
+            noRoomPicture.Sprite = ChestPictures.Closed(ChestType.Silver);
+            noRoomPicture.GameObject.Box.Greyed = true;
+            Pop(noRoom);
+            Theme.Play("refuse");
         }
 
         yield return Wait.Seconds(0.35f);
