@@ -33,6 +33,10 @@ public sealed class TutorialTests : IDisposable
 
         game.Until(() => Battle.HasEnded, 120);
         game.Until(() => game.Stored.Wins == 1);
+
+        // The flowerpot was taken on the device only, and the header shows the account again.
+        game.Until(() => game.Shows("WinBoardPanel/Continue"));
+        Assert.Equal(game.Stored.Coins, ValueUtility.Player.Coins);
         Assert.Equal((3, 0, 1), (Battle.PlayerStarsCount, Battle.EnemyStarsCount, ValueUtility.Player.Wins));
         Assert.Equal(["Start Tutorial", "Complete Tutorial"], Reported.Of("progression"));
         Assert.Contains("card_place_Projectile_1", Reported.Of("design"));
@@ -147,11 +151,17 @@ public sealed class TutorialTests : IDisposable
 
         game.Network.Restore();
         FollowTheHand();
+        Await(TutorialCondition.SecendEnterCharacter);
+        FollowTheHand();
+        Await(TutorialCondition.SpecialPower);
+        FollowTheHand();
         game.Tap("Tutorial/Skip");
         game.UntilScene(Scenes.scn_main).Wait(10);
+        Assert.Equal(game.Stored.Coins, ValueUtility.Player.Coins);
+        Assert.Equal($"{game.Stored.Coins}", game.Text("Header/Coins"));
         Assert.Equal((TutorialStatus.Skipped, 1), (game.Stored.TutorialStatus, game.Stored.Wins));
         Assert.Equal(1, ValueUtility.Player.Wins);
-        Assert.Equal(["tutorial_skip", "tutorial_skip"], Reported.Of("design"));
+        Assert.Equal(["tutorial_skip", "card_place_Projectile_1", "tutorial_skip"], Reported.Of("design"));
         Assert.Equal(["Start Tutorial"], Reported.Of("progression"));
     }
 

@@ -74,6 +74,7 @@ public sealed class Pause(GamePlaySceneContainer battle, GameObject winBoardPane
         (PlayerStar, EnemyStar) = (battle.PlayerStarsCount, battle.EnemyStarsCount);
         TutorialController.InstanceOrNull?.TutorialPause = false;
         var lesson = TutorialController.IsOn;
+        player.Coins += battle.PlayerTower.UnchargedPistachios;
         if (player.CrownChest is { TimeRemaining: <= 0 } crownChest)
             crownChest.CurrentCrown += PlayerStar;
         if (PlayerStar > EnemyStar)

@@ -137,6 +137,7 @@ public sealed class LevelController : Controller<LevelModel>, IPause
 
         TutorialController.Instance.TutorialPause = false;
         ValueUtility.Player.Wins = 1;
+        ValueUtility.Player.Coins += battle.PlayerTower.UnchargedPistachios;
         GameController.Instance.ReloadGame();
     });
 

@@ -96,8 +96,16 @@ public sealed partial class TowerController
         toast.SetTrigger("UseSpell");
         if (player.Wins > 0)
             PlayerService.IncreaseCoin(-power.PistachiosAmount, callBack: null);
+        else
+            UnchargedPistachios += power.PistachiosAmount;
         return true;
     }
+
+    /// <summary>
+    /// What the first battle's powers took on the device only, since the account is not charged for them; it is
+    /// given back when that battle is over.
+    /// </summary>
+    public int UnchargedPistachios { get; private set; }
 
     void ShowCoins() =>
         battle.LevelController.PlayerPistachioBox.GetInChildren<ZarnText>()?.Text = $"{ValueUtility.Player.Coins}";
