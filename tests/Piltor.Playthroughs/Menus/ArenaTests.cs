@@ -27,6 +27,16 @@ public sealed class ArenaTests
         game.UntilScene(Scenes.scn_arena);
         Assert.Equal((chosen, false), (GameController.Instance.ArenaName, GameController.Instance.IsSpecialMode));
 
+        // Back in the menu, the circle shows the arena that the player chose.
+        game.Until(() => game.Shows("WinBoardPanel/Continue"), 400);
+        game.Tap("WinBoardPanel/Continue");
+        game.UntilScene(Scenes.scn_main);
+        game.Until(() => game.Shows("ArenaCircle"));
+        Assert.Equal(chosen, GameController.Instance.ArenaName);
+        var back = game.Find("ArenaCircle").Require<ArenaSelector>();
+        Assert.Equal((chosen, back.ArenaItems[back.ListIndex].ArenaImage),
+            (back.ArenaItems[back.ListIndex].ArenaName, back.UpperImage.Sprite));
+
         void ComesToRest(int steps)
         {
             game.Until(() => !selector.IsSpinning);

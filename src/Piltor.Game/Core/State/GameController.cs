@@ -27,6 +27,9 @@ public sealed class GameController() : SingleInstance<GameController>(keptAcross
 
     public ArenaName ArenaName { get; set; } = ArenaName.Neighbourhood;
 
+    /// <summary>Whether the menu's arena circle has set <see cref="ArenaName"/> in this run.</summary>
+    public bool ArenaChosen { get; set; }
+
     public bool IsInBattle { get; set; }
 
     public DateTime BattleStartTime { get; set; }

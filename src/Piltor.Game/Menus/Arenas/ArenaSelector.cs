@@ -50,7 +50,11 @@ public sealed class ArenaSelector : Component
         if (ArenaItems.Count == 0)
             return;
 
-        ListIndex = Chance.Range(0, ArenaItems.Count);
+        // The first visit of a run draws its arena; a later one shows the arena that the player left face up.
+        var kept = GameController.Instance.ArenaChosen
+            ? ArenaItems.FindIndex(item => item.ArenaName == GameController.Instance.ArenaName)
+            : -1;
+        ListIndex = kept >= 0 ? kept : Chance.Range(0, ArenaItems.Count);
         Choose(UpperImage);
     }
 
@@ -81,7 +85,7 @@ public sealed class ArenaSelector : Component
     {
         var item = ArenaItems[ListIndex];
         face.Sprite = item.ArenaImage;
-        GameController.Instance.ArenaName = item.ArenaName;
+        (GameController.Instance.ArenaName, GameController.Instance.ArenaChosen) = (item.ArenaName, true);
         Chosen?.Invoke(item.ArenaName);
     }
 }
