@@ -48,7 +48,7 @@ static class MainScene
 
             CardsPage.Build(),
 
-            BattlePage(menu),
+            BattlePage(menu, out var ladder),
 
             SocialPage.Build(),
 
@@ -77,6 +77,7 @@ static class MainScene
             new GameObject("Watch").With(new InternetChecker()),
             new GameObject("Models").With(new ModelsDeleter()),
             new GameObject("WheelOffer").With(new WheelOffer()),
+            NewArenaBanner.Build(ladder),
             new GameObject("Market").With(new InitialMarket(), new StateMachine("Market")
                 .State("Initializing", new InitializeMarketAction()).OnFinished("Ready").State("Ready")),
             new GameObject("PushMessage").With(new ShowPushMessage(menu.Popups)),
@@ -89,9 +90,9 @@ static class MainScene
         ];
     }
 
-    static GameObject BattlePage(MainSceneContainer menu) => Group("Home",
+    static GameObject BattlePage(MainSceneContainer menu, out GameObject ladder) => Group("Home",
         ArenaCircle.Build().Pinned(Anchor.Top, y: 6),
-        ArenaList.Opener().Pinned(Anchor.Top, y: 348),
+        ArenaList.Opener().Pinned(Anchor.Top, y: 348).As(out ladder),
         SpecialModeButton.Build().Pinned(Anchor.TopRight, -28, 170),
         BattleButton.Build().Pinned(Anchor.BottomRight, -28, -28),
         WinChestRow.Build(menu).Pinned(Anchor.Bottom, y: -12),

@@ -50,6 +50,29 @@ public class EndingTests
     }
 
     [Fact]
+    public void ANewRungOfTheLadderIsAnnouncedInTheMenuOnce()
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithTrophies(140));
+        game.EnterBattle();
+        Finish(game, playerStars: 3, enemyStars: 0);
+        game.Tap(Continue);
+        game.UntilScene(Scenes.scn_main);
+        game.Until(() => game.Shows("NewArena/NewArenaLayer/Banner"), 10);
+        game.Wait(0.6);
+        game.Screenshot("ending-new-arena");
+        Assert.Equal("سر گذر", game.Text("NewArena/NewArenaLayer/Banner/Name"));
+        game.Until(() => !game.Shows("NewArena/NewArenaLayer/Banner"), 10);
+        Assert.Contains("سر گذر", game.Find("Home/Ladder").GetAllInChildren<Label>().Select(label => label.Text));
+
+        // Seen once, it is not announced again.
+        game.EnterBattle();
+        Finish(game, playerStars: 0, enemyStars: 0);
+        game.Tap(Continue);
+        game.UntilScene(Scenes.scn_main).Wait(2);
+        Assert.False(game.Shows("NewArena/NewArenaLayer"));
+    }
+
+    [Fact]
     public void AnIdlePlayerLosesTrophiesButKeepsTheRecord()
     {
         using var game = Playthrough.Start(Ordinary);

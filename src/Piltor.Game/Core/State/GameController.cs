@@ -30,6 +30,9 @@ public sealed class GameController() : SingleInstance<GameController>(keptAcross
     /// <summary>Whether the menu's arena circle has set <see cref="ArenaName"/> in this run.</summary>
     public bool ArenaChosen { get; set; }
 
+    /// <summary>The highest rung of the trophy ladder that the menu has shown in this run.</summary>
+    public int? ArenaLevelSeen { get; set; }
+
     public bool IsInBattle { get; set; }
 
     public DateTime BattleStartTime { get; set; }
