@@ -98,6 +98,11 @@ public sealed class CarrierInterruptionTests
         using var game = Playthrough.Start(Customer, StoresName.VAS);
         var code = BuyAndWaitForTheCode(game);
         var traceId = game.Ask(VASService.GetTraceId);
+        var package = game.Ask(ShopPackage);
+        Assert.Equal($"{package.PistachioCount} پسته، {package.OffPrice} تومان".ToPersianNumber(),
+            game.Text($"{Panel}/Item"));
+        game.Wait(0.5);
+        game.Screenshot("carrier-panel-item");
         game.Tap($"{Panel}/Close");
 
         // Before the code: its panel comes back, for the same charge.
@@ -115,8 +120,8 @@ public sealed class CarrierInterruptionTests
         Assert.Equal(traceId, game.Ask(VASService.GetTraceId));
 
         game.Network.Restore(Status);
-        var pistachios = game.Ask(() => ShopPackage().PistachioCount);
-        game.Until(() => ValueUtility.Player.Coins == 1000 + pistachios, 20);
+        game.Until(() => ValueUtility.Player.Coins == 1000 + package.PistachioCount, 20);
+        game.Until(() => game.Reads($"خریدت انجام شد: {package.PistachioCount} پسته".ToPersianNumber()));
     }
 
     [Fact]

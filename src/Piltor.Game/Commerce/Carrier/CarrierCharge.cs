@@ -193,6 +193,7 @@ public sealed class CarrierCharge() : SingleInstance<CarrierCharge>(keptAcrossSc
         MarketUtility.BeginPurchase(paid.Sku, paid.PackageId, (ProductType)paid.SaleType, paid.SaleType,
             () =>
             {
+                Toast.Show($"خریدت انجام شد: {paid.What()}");
                 if (Here() && success is not null)
                     success();
                 else
@@ -245,5 +246,20 @@ public sealed class CarrierCharge() : SingleInstance<CarrierCharge>(keptAcrossSc
         public void Journal() => PurchaseJournal.AddToPurchaseList(Token, packageId, saleType);
 
         public void Close() => PurchaseJournal.RemoveFromPurchaseList(Token);
+
+        Buyable? Item => Buyable.Find(ValueUtility.Instance.Config, saleType, packageId);
+
+        /// <summary>What it pays for, as the player reads it: «۳۰۰ پسته».</summary>
+        public string What() => (Item switch
+        {
+            PistachioPackage package => $"{package.PistachioCount} پسته",
+            CardBuyDetail card => $"کارت {ValueUtility.Instance.PersianCardName(card.CardName.ToString())}",
+            CardFullUpgradeDetail upgrade =>
+                $"ارتقای کامل {ValueUtility.Instance.PersianCardName(upgrade.CardName.ToString())}",
+            _ => "خرید",
+        }).ToPersianNumber();
+
+        /// <summary>And what that costs: «۳۰۰ پسته، ۲۰۰۰ تومان».</summary>
+        public string Describe() => Item is { } item ? $"{What()}، {$"{item.OffPrice}".ToPersianNumber()} تومان" : What();
     }
 }

@@ -25,12 +25,16 @@ public sealed class VasPurchaseVerifyPanel : Component
     /// <summary>The code as the player typed it.</summary>
     public ZarnInputField PinText = null!;
 
+    /// <summary>What the charge pays for, and its price.</summary>
+    public Label ItemText = null!;
+
     /// <summary>The charge whose code is asked for, while the panel shows one.</summary>
     public CarrierCharge.Charge? Charge { get; private set; }
 
     public static GameObject Build(VasPurchaseVerifyPanel panel) =>
         Dialog("VasPurchaseVerifyPanel", "تأیید خرید با قبض موبایل",
             Column(
+                Heading("", 30, Theme.Lapis).Named("Item").As(out panel.ItemText),
                 Paragraph("کد تأییدی را که با پیامک برایت آمد بنویس و بفرست. اگر اجازه بدهی، بازی خودش کد را از پیامک برمی‌دارد."),
                 Field("Pin", "کد تأیید", maxLength: 10, leftToRight: true).As(out panel.PinText),
                 Row(Button("Send", "بفرست", Theme.Positive, panel.SendPin).Sized(300).As(out panel.SendButton))
@@ -55,6 +59,8 @@ public sealed class VasPurchaseVerifyPanel : Component
         if (charge is null || charge != Charge)
             (sentCode, sending) = (null, false);
         Charge = charge;
+        ItemText.Text = charge?.Describe() ?? "";
+        ItemText.GameObject.IsActive = charge is not null;
         _sendPinCallback = sendPinCallback;
         SendButton.Interactable = !sending;
         PinText.Text = "";
