@@ -147,7 +147,11 @@ public sealed class TutorialTests : IDisposable
 
         game.Network.Restore();
         FollowTheHand();
+
+        // The wins that a skip gives last until the menu fetches the server's count.
         game.Tap("Tutorial/Skip");
+        game.Until(() => ValueUtility.Player.Wins > 0, 2);
+        Assert.Equal((5, Scenes.scn_arena.ToString()), (ValueUtility.Player.Wins, Scene.Active.Name));
         game.UntilScene(Scenes.scn_main).Wait(10);
         Assert.Equal((TutorialStatus.Skipped, 1), (game.Stored.TutorialStatus, game.Stored.Wins));
         Assert.Equal(1, ValueUtility.Player.Wins);

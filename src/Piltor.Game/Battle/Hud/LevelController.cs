@@ -129,16 +129,15 @@ public sealed class LevelController : Controller<LevelModel>, IPause
 
     protected override void OnCreate() => Initialize(new LevelModel());
 
-    public void SkipTutorial() => PlayerService.SkipTraining(skipped =>
+    /// <summary>Leaves the lesson once the server has counted it as skipped, unless the battle ended meanwhile.</summary>
+    public void SkipTutorial()
     {
-        // A second tap gets a second answer.
-        if (!skipped || !TutorialController.IsOn)
+        if (battle.HasEnded)
             return;
 
         TutorialController.Instance.TutorialPause = false;
-        ValueUtility.Player.Wins = 1;
         GameController.Instance.ReloadGame();
-    });
+    }
 
     protected override void OnInitialize()
     {
