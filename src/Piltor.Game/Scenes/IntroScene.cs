@@ -7,6 +7,6 @@ static class IntroScene
     public static IEnumerable<GameObject> Build()
     {
         var manager = new IntroSceneManager();
-        return [Kit.SceneCanvas(Branding.Wall(), IntroShow.Build(manager.Skip)).With(manager)];
+        return [Kit.SceneCanvas(Branding.Wall(), IntroShow.Build(manager.Skip)).With(manager, manager.Deciding())];
     }
 }

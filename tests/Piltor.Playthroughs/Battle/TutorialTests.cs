@@ -155,7 +155,11 @@ public sealed class TutorialTests : IDisposable
         FollowTheHand();
         Await(TutorialCondition.SpecialPower);
         FollowTheHand();
+
+        // The wins that a skip gives last until the menu fetches the server's count.
         game.Tap("Tutorial/Skip");
+        game.Until(() => ValueUtility.Player.Wins > 0, 2);
+        Assert.Equal((5, Scenes.scn_arena.ToString()), (ValueUtility.Player.Wins, Scene.Active.Name));
         game.UntilScene(Scenes.scn_main).Wait(10);
         Assert.Equal(game.Stored.Coins, ValueUtility.Player.Coins);
         Assert.Equal($"{game.Stored.Coins}", game.Text("Header/Coins"));

@@ -136,9 +136,21 @@ public sealed class AccountTests
 
         game.Tap("Settings/SFX");
         game.Wait(0.4);
+
+        // A save that is lost keeps the switches as they are, and the next closing sends them again.
+        game.Network.Drop("ChangeSetting");
         game.Tap("Settings/Close");
         game.Until(() => game.Network.Sent("ChangeSetting").Count == 1);
         game.Wait(0.5);
+        Assert.Equal((true, false), (game.Stored.Music, ValueUtility.Player.Setting.Music));
+        game.Network.Restore();
+        OpenSettings(game);
+        Assert.False(game.Find("Settings/Music").Require<Toggle>().IsOn);
+        game.Tap("Settings/Close");
+
+        // Closing saves through the settings' own machine, which hears of the server's answer.
+        game.Until(() => Scene.Find("SettingsSave")?.Machine("Settings")?.Current == "Saved", 5);
+        Assert.Equal(2, game.Network.Sent("ChangeSetting").Count);
         Assert.Equal((false, false, false), (game.Stored.Music, game.Stored.Sfx, game.Stored.Notifications));
 
         OpenSettings(game);

@@ -10,6 +10,8 @@ public sealed class InboxTests
     const string LongText = "سلام پهلوان! خریدت بررسی شد و ۹۹۹۹۹۹ پسته به حسابت برگشت. اگر باز هم مشکلی بود، " +
         "از همین صندوق پیام برای ما بنویس تا هر چه زودتر جوابت را بدهیم.";
 
+    const string Welcome = "به محله خوش اومدی!";
+
     static Letter Note(long id, int? to = null) => new(id, $"پیام {id}", $"متن پیام {id}", to);
 
     [Fact]
@@ -29,7 +31,7 @@ public sealed class InboxTests
         game.Tap("Header/Inbox");
         game.Wait(0.5);
         Assert.False(game.Shows("Inbox/Badge"));
-        Assert.Equal(["به محله خوش اومدی!", "پیام 5", "پیام 7", "پیام 9", LongTitle],
+        Assert.Equal([LongTitle, "پیام 9", "پیام 7", "پیام 5", Welcome],
             Enumerable.Range(0, 8).Where(i => game.Shows($"InboxPanel/Item{i}")).Select(i => game.Text($"Item{i}/Title")));
         Assert.False(game.Shows("InboxPanel/Empty"));
         game.ScrollTo("InboxPanel/Item4");
@@ -40,6 +42,41 @@ public sealed class InboxTests
         game = game.Restart().UntilScene(Scenes.scn_main);
         game.Step();
         Assert.False(game.Shows("Inbox/Badge"));
+    }
+
+    [Fact]
+    public void Every_one_of_twelve_messages_can_be_read_and_the_newest_is_the_first_in_sight()
+    {
+        using var world = new World();
+        world.Post(Note(2));
+        var game = world.Start();
+        game.Step();
+
+        long[] ids = [.. Enumerable.Range(2, 11)];
+        world.Post([.. ids.Select(id => Note(id))]);
+        game = game.Restart().UntilScene(Scenes.scn_main);
+        game.Step();
+        Assert.True(game.Shows("Inbox/Badge"));
+        game.Tap("Header/Inbox");
+        game.Wait(0.5);
+        Assert.Equal("پیام 12", game.Text("InboxPanel/Item0/Title"));
+        Assert.True(game.CanTap("InboxPanel/Item0"), "The newest is in sight as the inbox opens.");
+        Assert.False(game.Shows("Inbox/Badge"));
+        game.Screenshot("inbox-newest");
+
+        (string Title, string? Text)[] expected =
+            [.. ids.Reverse().Select(id => ($"پیام {id}", $"متن پیام {id}")),
+            (Welcome, ValueUtility.Player.InboxMessages.Single(message => message.MessageId == 1).MessageText)];
+        for (var item = 0; item < expected.Length; item++)
+        {
+            var path = $"InboxPanel/Item{item}";
+            game.ScrollTo(path);
+            Assert.True(game.CanTap(path), path);
+            Assert.Equal(expected[item], (game.Text($"{path}/Title"), game.Text($"{path}/Message")));
+        }
+
+        game.Screenshot("inbox-oldest");
+        Assert.False(game.Shows("InboxPanel/Item12"));
     }
 
     [Fact]

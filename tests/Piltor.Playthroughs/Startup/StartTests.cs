@@ -1,4 +1,5 @@
 using Piltor.Game;
+using Piltor.Game.Core.Startup;
 using Piltor.Game.Core.Startup.Loading;
 using Piltor.Platform.Preferences;
 
@@ -22,13 +23,14 @@ public class StartTests
         game.Screenshot("loading");
 
         game.Until(() => Percent(game) == 55, seconds: 1);
-        game.UntilScene(Scenes.scn_arena, seconds: 6.1);
+        game.UntilScene(Scenes.scn_arena, seconds: 6.1).Wait(1);
+        Assert.Equal(1, TipUtility.GetTipNumber());
         Assert.Equal(game.PlayerId, game.Stored.Id);
         Assert.Equal(ArenaName.Neighbourhood, GameController.Instance.ArenaName);
     }
 
     [Fact]
-    public void TheSecondStartLoadsTheSamePlayerAndTheThirdHasNoIntro()
+    public void TheSecondStartHasNoIntroOnceTheDeviceHasAnAccount_AndLoadsTheSamePlayer()
     {
         using var first = Playthrough.Launch();
         first.Tap("Intro/Skip");
@@ -36,14 +38,28 @@ public class StartTests
         first.World.Arrange(id, player => player.Wins = 1);
 
         var second = first.Restart();
+        second.UntilScene(Scenes.scn_main, seconds: 0.5);
+        Assert.Equal(id, ValueUtility.Player.PlayerId);
+        Assert.Equal($"{id}", Assert.Single(second.Network.Sent("UpdateVersion")).Query("playerId"));
+    }
+
+    [Fact]
+    public void AStartThatMadeNoAccountPlaysTheIntroAgainAtTheNext_AndTheThirdHasNone()
+    {
+        using var first = Playthrough.Launch();
+        first.Network.Drop("api/config");
+        first.Tap("Intro/Skip");
+        first.UntilScene(Scenes.scn_loading, seconds: 0.1).Wait(8);
+        Assert.Equal(0, first.PlayerId);
+
+        var second = first.Restart();
+        second.Network.Drop("api/config");
         second.Wait(1);
         Assert.True(second.Shows("Intro"));
         second.Press(Key.Back);
-        second.UntilScene(Scenes.scn_main, seconds: 1);
-        Assert.Equal(id, ValueUtility.Player.PlayerId);
-        Assert.Equal($"{id}", Assert.Single(second.Network.Sent("UpdateVersion")).Query("playerId"));
+        second.UntilScene(Scenes.scn_loading, seconds: 0.1).Wait(8);
 
-        second.Restart().UntilScene(Scenes.scn_main, seconds: 0.5);
+        second.Restart().UntilScene(Scenes.scn_loading, seconds: 0.1);
     }
 
     [Theory]
@@ -83,6 +99,24 @@ public class StartTests
     }
 
     [Fact]
+    public void TheLoadingSceneShowsItsTipWhileTheCheckIsAwaited_AndEachPassTheNext()
+    {
+        using var world = new World();
+        var game = world.Launch(Players.Veteran);
+        game.Network.Delay("InitialConfig", seconds: 3);
+        game.UntilScene(Scenes.scn_loading, seconds: 0.5).Wait(1);
+        Assert.False(GameController.Instance.Initialized);
+        var tips = TipUtility.GetAllTips();
+        Assert.Equal(tips[0], game.Text("Board/Tip"));
+        game.Screenshot("loading-awaiting-check");
+
+        game.UntilScene(Scenes.scn_main);
+        GameController.Instance.ReloadGame();
+        game.UntilScene(Scenes.scn_loading).Step();
+        Assert.Equal((tips[1], 2), (game.Text("Board/Tip"), TipUtility.GetTipNumber()));
+    }
+
+    [Fact]
     public void TheArenaCarriesOnTheSearchWhereTheLoadingSceneLeftIt()
     {
         using var game = Playthrough.Start();
@@ -97,6 +131,7 @@ public class StartTests
         Assert.Equal(67, Percent(game));
         game.Wait(2);
         Assert.InRange(Percent(game), 80, 95);
+        Assert.NotEmpty(game.Text("FakeLoading/Board/Tip")!);
         game.Until(() => Percent(game) == 100, seconds: 1.5);
 
         loading.CompleteLoading();

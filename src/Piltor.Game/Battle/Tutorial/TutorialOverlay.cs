@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Analytics;
+using Piltor.Game.Menus.Guidance;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -30,7 +31,8 @@ public sealed class TutorialOverlay(GamePlaySceneContainer battle) : Component
                 .State("Begun", Reports.Event(AnalyticsEventType.EventTutorialBegin)).OnFinished("Running")
                 .State("Running").On("Skip", "Skipping")
                 .State("Skipping", Reports.Event(AnalyticsEventType.EventSelectContent, "tutorial_skip"),
-                    Call(battle.LevelController.SkipTutorial)).OnFinished("Running"));
+                    new SkipTraining()).On("Success", "Skipped").On("Fail", "Running")
+                .State("Skipped", Call(battle.LevelController.SkipTutorial)));
     }
 
     /// <param name="closed">Called when the end of the battle takes the overlay away.</param>

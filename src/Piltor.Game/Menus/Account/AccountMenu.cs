@@ -43,6 +43,7 @@ public sealed class AccountMenu
             AccountForms.LinkPopup(menu).As(out link),
             AccountForms.LoginPopup(menu).As(out login),
             AboutPopup.Build().As(out about),
+            settings.Saving(),
         };
 
         settingsWindow.Closed += settings.SaveChange;

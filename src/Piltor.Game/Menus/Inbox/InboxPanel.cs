@@ -2,7 +2,7 @@ using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Inbox;
 
-/// <summary>The inbox popup: the player's messages, and the way to write to the support team.</summary>
+/// <summary>The inbox popup: the player's messages, the newest first, and the way to write to the support team.</summary>
 public static class InboxPanel
 {
     const int ItemViews = 8;
@@ -10,7 +10,7 @@ public static class InboxPanel
     /// <param name="support">Opens the support form.</param>
     public static GameObject Build(Action support, out PopupWindow window)
     {
-        var list = new InboxMessagePanelController();
+        var list = new InboxMessagePanelController { MakeItem = Item };
         var items = new GameObject[ItemViews];
         for (var index = 0; index < ItemViews; index++)
         {
@@ -18,15 +18,17 @@ public static class InboxPanel
             list.InboxItems.Add(item);
         }
 
-        return Popup("InboxPanel", "صندوق پیام",
+        var popup = Popup("InboxPanel", "صندوق پیام",
             Column(
                 Scroll(Column(items).Named("Items").Spaced(10).Padded(new Edges(6, 0, 6, 0)).Gathered(Gather.Start, across: null))
-                    .Sized(height: 380),
+                    .Sized(height: 380).As(out ScrollView scroll),
                 Paragraph("هنوز پیامی نداری.").Named("Empty").Hidden().As(out list.EmptyMessage),
                 Button("Support", Row(Icon("support", 36), Heading("پیام به پشتیبانی", 24)).Spaced(8), Theme.Secondary,
                     support))
             .Spaced(14).Gathered(Gather.Centre, across: null),
             width: 760).As(out window).With(list);
+        list.Scroll = scroll;
+        return popup;
     }
 
     static GameObject Item(int index, out InboxItemController item) =>
@@ -39,16 +41,29 @@ public static class InboxPanel
             .Hidden();
 }
 
-/// <summary>Fills the item views with the player's messages, in list order, once the player is loaded.</summary>
+/// <summary>
+/// Fills the item views with the player's messages once the player is loaded, the newest first, with a view more
+/// for each message that the views left out.
+/// </summary>
 public sealed class InboxMessagePanelController : ObjectController<List<InboxMessagModel>>
 {
+    public delegate GameObject ItemMaker(int index, out InboxItemController item);
+
     public List<InboxItemController> InboxItems = [];
 
     public GameObject? EmptyMessage;
 
     public bool Set;
 
+    /// <summary>Makes a view for the message at an index; without it, the views that there are are all there is.</summary>
+    public ItemMaker? MakeItem;
+
+    public ScrollView? Scroll;
+
     public override List<InboxMessagModel> Model { get; set; } = [];
+
+    // The inbox opens on its newest message.
+    protected override void OnEnable() => Scroll?.Offset = 0;
 
     protected override void OnFrame()
     {
@@ -63,8 +78,17 @@ public sealed class InboxMessagePanelController : ObjectController<List<InboxMes
     {
         var messages = Model = ValueUtility.Player.InboxMessages;
         EmptyMessage?.IsActive = messages is null;
+
+        // The server lists the welcome first and the letters oldest first; a higher id is a newer message.
+        var newestFirst = (messages ?? []).OrderByDescending(message => message.MessageId).ToList();
+        while (MakeItem is not null && InboxItems.Count < newestFirst.Count && InboxItems.Count > 0)
+        {
+            InboxItems[0].GameObject.Parent!.AddChild(MakeItem(InboxItems.Count, out var item));
+            InboxItems.Add(item);
+        }
+
         var used = 0;
-        foreach (var message in messages ?? [])
+        foreach (var message in newestFirst)
         {
             if (used == InboxItems.Count)
                 break;

@@ -1,15 +1,20 @@
 using Piltor.Game.Commerce.Notifications;
 using Piltor.Platform;
+using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Settings;
 
 /// <summary>
 /// The switches of the settings popup. They change the player's own record, so each takes effect at once; closing
-/// the popup sends them to the server.
+/// the popup sends them to the server, through the machine of <see cref="Saving"/>.
 /// </summary>
 public sealed class SettingController : ObjectController<SettingModel>
 {
+    const string Save = "Save";
+
+    readonly StateMachine saving = new("Settings");
+
     public Toggle Music = null!, SFX = null!, Notif = null!, LinkToMobile = null!;
     public GameObject MusicEnableText = null!, MusicDisableText = null!, SFXEnableText = null!,
         SFXDisableText = null!, NotifEnableText = null!, NotifDisableText = null!, LinkToMobileEnableText = null!,
@@ -109,11 +114,45 @@ public sealed class SettingController : ObjectController<SettingModel>
 
     public void AccountClick() { }
 
-    public void SaveChange() => PlayerService.ChangeSettings(Model, saved =>
+    /// <summary>
+    /// The machine that sends the switches, on an object of its own: the popup is hidden by the time that the
+    /// answer comes.
+    /// </summary>
+    public GameObject Saving()
     {
-        if (saved >= 0)
-            ValueUtility.Player.Setting = Model;
-    });
+        saving.Variable<int>(nameof(SettingModel.SettingId), out var id)
+            .Variable<bool>(nameof(SettingModel.Music), out var music)
+            .Variable<bool>(nameof(SettingModel.SFX), out var sfx)
+            .Variable<bool>(nameof(SettingModel.Notifications), out var notifications)
+            .Variable<bool>(nameof(SettingModel.LinkToAcccount), out var linkToAccount)
+            .Variable<string>(nameof(SettingModel.Facebook), out var facebook);
+        var change = new ChangeSettings
+        {
+            SettingId = id,
+            Music = music,
+            SFX = sfx,
+            Notifications = notifications,
+            LinkToAcccount = linkToAccount,
+            Facebook = facebook,
+        };
+
+        // The action answers at once that the record went, and again when the server has taken it.
+        saving
+            .State("Idle").On(Save, "Saving")
+            .State("Saving", change).On("Success", "Sent").On("Faield", "Idle")
+            .State("Sent").On("Success", "Saved").On(Save, "Saving")
+            .State("Saved", Call(() => ValueUtility.Player.Setting = Model)).On(Save, "Saving");
+        return new GameObject("SettingsSave").With(saving);
+    }
+
+    public void SaveChange() => saving
+        .Set(nameof(SettingModel.SettingId), Model.SettingId)
+        .Set(nameof(SettingModel.Music), Model.Music)
+        .Set(nameof(SettingModel.SFX), Model.SFX)
+        .Set(nameof(SettingModel.Notifications), Model.Notifications)
+        .Set(nameof(SettingModel.LinkToAcccount), Model.LinkToAcccount)
+        .Set(nameof(SettingModel.Facebook), Model.Facebook)
+        .Send(Save);
 
     protected override void OnFrame()
     {

@@ -8,7 +8,8 @@ public sealed class FakeLoading : Component
     const float Steps = LoadingBoard.BattleMaximum - LoadingBoard.SceneLoaded;
 
     Slider Slider = null!;
-    ZarnText SliderText = null!, TipText = null!;
+    ZarnText SliderText = null!;
+    TipsController tips = null!;
     float waitTime = 3;
     float deltaTime;
 
@@ -18,7 +19,7 @@ public sealed class FakeLoading : Component
         var loading = new FakeLoading();
         return Layer("FakeLoading",
             MatchmakingPanel.Build(),
-            LoadingBoard.Build(out loading.Slider, out loading.SliderText, out loading.TipText))
+            LoadingBoard.Build(out loading.Slider, out loading.SliderText, out loading.tips))
             .With(loading, new PointerTarget());
     }
 
@@ -28,19 +29,22 @@ public sealed class FakeLoading : Component
         GameObject.IsActive = false;
     }
 
+    static bool IsTutorial => ValueUtility.Player.Wins < 1;
+
     protected override void OnCreate()
     {
         (Slider.Min, Slider.Max, Slider.Value) = (0, LoadingBoard.BattleMaximum, LoadingBoard.SceneLoaded);
         SliderText.Text = LoadingBoard.Percentage(Slider);
+
+        // The first battle shows no tip, and so takes none from the tips' turn.
+        if (IsTutorial)
+            tips.TipText = null;
     }
 
     protected override void OnStart()
     {
-        var isTutorial = ValueUtility.Player.Wins < 1;
-        waitTime = isTutorial ? 0 : Chance.Range(3f, 3.2f);
+        waitTime = IsTutorial ? 0 : Chance.Range(3f, 3.2f);
         deltaTime = waitTime / Steps;
-        if (!isTutorial)
-            TipText.Text = TipUtility.GetNextTip();
     }
 
     protected override void OnFrame()

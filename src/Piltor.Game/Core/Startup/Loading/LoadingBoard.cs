@@ -18,10 +18,11 @@ static class LoadingBoard
     static readonly string[] Percentages =
         [.. Enumerable.Range(0, 101).Select(whole => (whole / 100.0).ToString("P0", CultureInfo.InvariantCulture))];
 
-    public static GameObject Build(out Slider bar, out ZarnText percentage, out ZarnText tip) =>
+    /// <param name="tips">Puts the next tip on the board as it starts, unless its label is taken from it first.</param>
+    public static GameObject Build(out Slider bar, out ZarnText percentage, out TipsController tips) =>
         Column(
             Text("", Theme.Outlined(25, Theme.Plaster) with { Weight = FontWeight.Bold, Wraps = true })
-                .Named("Tip").Sized(980, 76).As(out tip),
+                .Named("Tip").Sized(980, 76).As(out ZarnText tip).With(tips = new() { TipText = tip }),
             Bar(Theme.Saffron, 760, 40).As(out bar),
             Number().Named("Percentage").Sized(120).As(out percentage))
         .Gathered(Gather.End).Spaced(6).Named("Board").Pinned(Anchor.Bottom, y: -26);

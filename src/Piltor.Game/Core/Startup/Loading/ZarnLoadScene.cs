@@ -12,7 +12,7 @@ public sealed class ZarnLoadScene(StartupFailurePanel failure) : Component
     const float BattleChosen = 10;
 
     Slider LoadingBar = null!;
-    ZarnText PercentageText = null!, TipsText = null!;
+    ZarnText PercentageText = null!;
     GameObject MatchMaking = null!;
     Tween? _sliderTween;
 
@@ -26,7 +26,7 @@ public sealed class ZarnLoadScene(StartupFailurePanel failure) : Component
             Sunburst(1000).At(0, -80).Faded(0.3f),
             Branding.Logo().Pinned(Anchor.Centre, y: -80),
             MatchmakingPanel.Build().Hidden().As(out loading.MatchMaking),
-            LoadingBoard.Build(out loading.LoadingBar, out loading.PercentageText, out loading.TipsText))
+            LoadingBoard.Build(out loading.LoadingBar, out loading.PercentageText, out _))
             .With(loading);
     }
 
@@ -57,8 +57,6 @@ public sealed class ZarnLoadScene(StartupFailurePanel failure) : Component
             ValueUtility.Instance.LoadFailed = ValueUtilityLoadFailed;
             ValueUtility.Instance.StartValueUtility();
         }
-
-        TipsText.Text = TipUtility.GetNextTip();
     }
 
     void ValueUtilityLoadCompleted()
