@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Piltor.Game.Commerce.Chat;
+using Piltor.Game.Menus.Account;
 
 namespace Piltor.Playthroughs.Menus;
 
@@ -155,6 +156,52 @@ public sealed class ChatTests
         Assert.Equal(2 * StaticValue.ChatListLimit, list.Children.Count);
         Assert.Equal(["رستم", "بازیکن بی‌نام"], game.Ask(Names).TakeLast(2));
         game.Screenshot("chat-long-history");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ArabicYehAndKafGoOutAsPersianLetters_SentByEnterOrByTheButton(bool enter)
+    {
+        using var world = new World();
+        var writer = world.Start(Writer);
+        OpenChat(writer);
+        writer.Fill("Chat/Typed", "كي مي‌آيي؟ ساعت 8");
+        if (enter)
+            writer.Press(Key.Enter);
+        else
+            writer.Tap("Chat/Send");
+
+        UntilHeard(writer, () => writer.Ask(Names).Count == 1);
+        Assert.Equal(("", "کی می‌آیی؟ ساعت ۸"), (writer.Text("Chat/Typed"),
+            writer.Ask(() => Scene.FindComponents<ChatMessageItem>().Single().Message.Text)));
+        Assert.Equal("کی می‌آیی؟ ساعت ۸", world.Visit(0, visit => visit.Db.ChatMessages.Single().Message));
+    }
+
+    [Fact]
+    public void ASendersNameLongerThanANameMayBe_IsCutToThatLength()
+    {
+        const string Long = "شهریار خوش‌صدای کوچه‌باغ";
+        using var world = new World();
+        var start = world.Clock.GetUtcNow().UtcDateTime;
+        world.Visit(0, visit =>
+        {
+            foreach (var (name, minute) in new[] { (Long, 0), ("رستم", 1) })
+                visit.Db.ChatMessages.Add(new()
+                {
+                    PlayerId = 1,
+                    PlayerName = name,
+                    PlayerLevel = 5,
+                    Message = "سلام",
+                    Sent = start.AddMinutes(minute),
+                });
+            return 0;
+        });
+        var game = world.Start(Reader);
+        OpenChat(game);
+
+        Assert.Equal([Long[..CheckName.Longest], "رستم"], game.Ask(Names));
+        game.Screenshot("chat-long-name");
     }
 
     static void OpenChat(Playthrough game)

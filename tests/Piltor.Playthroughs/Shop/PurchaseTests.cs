@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Purchases;
+using Piltor.Game.Commerce.Shop;
 using Piltor.Game.Menus.Cards.Information;
 using Piltor.Platform.Preferences;
 
@@ -20,8 +21,12 @@ public sealed class PurchaseTests
         var package = Packages(store)[0];
         game.OpenShop();
         game.Tap("Package0/Buy");
+
+        // The tile's machine takes the carrier's way in the carrier edition and the store's in the others.
+        Assert.Equal(store == StoresName.VAS ? "Charging" : "Purchasing", TileState(game, 0));
         game.Pay(store, $"{store}-package");
         game.UntilUncovered();
+        game.Until(() => TileState(game, 0) == "Ready");
         Assert.Equal((1000 + package.PistachioCount, 1000 + package.PistachioCount),
             (ValueUtility.Player.Coins, game.Stored.Coins));
         Assert.Equal([$"Pistachio {package.OffPrice} Pistachios {package.GetSKU()} Shop"], Reported.Of("business"));
@@ -73,6 +78,7 @@ public sealed class PurchaseTests
         }
 
         game.UntilUncovered();
+        Assert.Equal("Ready", TileState(game, 1));
         Assert.Equal((1000, 1000), (ValueUtility.Player.Coins, game.Stored.Coins));
         Assert.Empty(Journal(game));
         Assert.Equal(store == StoresName.Cafebazaar ? 0 : 1, game.Network.Sent(Check).Count);
@@ -201,6 +207,9 @@ public sealed class PurchaseTests
 
     static List<PistachioPackage> Packages(StoresName store) =>
         ValueUtility.Instance.Config.PistachioPlackages.FindAll(package => package.Store == store);
+
+    static string? TileState(Playthrough game, int tile) =>
+        game.Ask(() => game.Find($"Package{tile}").Require<PistachioPackageController>().TargetFsm!.Current);
 
     static CardModel Own(CardName name) => ValueUtility.Player.CardsFound.Single(card => card.CardName == name);
 

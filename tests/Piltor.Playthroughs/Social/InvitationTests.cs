@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Invitations;
+using Piltor.Game.Menus.Account;
 
 namespace Piltor.Playthroughs.Social;
 
@@ -99,6 +100,9 @@ public sealed class InvitationTests
         Assert.Equal(coloured, game.Ask(() => new[] { row.SilverChestImage, row.GoldChestImage, row.MagicalChestImage }
             .Select(image => image.Color == Color.White).ToArray()));
         Assert.Equal(open, game.Ask(() => row.ItemClick.Interactable));
+
+        // Longer than a name may be: it is cut to that length.
+        Assert.Equal(LongName[..CheckName.Longest], game.Text($"{holder}/Invitation/Name"));
         if (open)
             game.Screenshot("invitation-row");
     }

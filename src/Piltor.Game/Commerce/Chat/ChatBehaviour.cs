@@ -14,6 +14,7 @@ public sealed class ChatBehaviour : Component
     const string TooYoung = "از سطح ۳ به بعد می‌توانی در گفتگو بنویسی.";
 
     GameObject empty = null!, youngNote = null!;
+    PersianInputScript typing = null!;
     ScrollView scroll = null!;
     bool showNewest;
 
@@ -44,6 +45,7 @@ public sealed class ChatBehaviour : Component
                     Text(TooYoung, Theme.Note with { Align = TextAlign.Right }).Named("TooYoung").As(out chat.youngNote),
                     Row(
                         Field("Typed", "پیامت را بنویس…", ChatRules.LongestMessage).Growing()
+                            .With(new PersianInputScript()).As(out chat.typing)
                             .Set<ZarnInputField>(field => field.Submitted += _ => chat.SendMessage())
                             .As(out ZarnInputField field),
                         Button("Send", "بفرست", Theme.Positive, chat.SendMessage)))
@@ -52,7 +54,7 @@ public sealed class ChatBehaviour : Component
             .With(chat.Set(list, field));
     }
 
-    /// <summary>Sends what was typed, as it was typed, and empties the field.</summary>
+    /// <summary>Sends what was typed, in its Persian form, and empties the field.</summary>
     public void SendMessage()
     {
         if (!MayWrite)
@@ -61,6 +63,8 @@ public sealed class ChatBehaviour : Component
             return;
         }
 
+        // Enter sends while the field is still being typed in, so the edit has not ended and converted it.
+        typing.ConvertTyped();
         if (string.IsNullOrWhiteSpace(Text.Text))
             return;
         ChatController.Instance.Send(Text.Text);

@@ -1,3 +1,4 @@
+using Piltor.Game.Menus.Account;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Commerce.Chat;
@@ -12,9 +13,11 @@ public sealed class ChatMessageItem : Component
     public static GameObject Build()
     {
         var item = new ChatMessageItem();
+
+        // A line is filled before its first frame, which is when the name is cut.
         return Column(
                 Text("", Theme.Body with { Size = 21, Color = Theme.Lapis, Align = TextAlign.Right })
-                    .Named("Name").As(out ZarnText name),
+                    .Named("Name").With(new TextLengthCutter { Length = CheckName.Longest }).As(out ZarnText name),
                 Text("", Theme.Paragraph with { Align = TextAlign.Right }).Named("Message").As(out ZarnText message))
             .Named("ChatMessageItem").Spaced(2).Sized(ChatBehaviour.LineWidth).Padded(8, 6)
             .With(item.Set(name, message));

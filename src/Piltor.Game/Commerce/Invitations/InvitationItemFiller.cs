@@ -1,4 +1,5 @@
 using System.Globalization;
+using Piltor.Game.Menus.Account;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Commerce.Invitations;
@@ -41,11 +42,13 @@ public sealed class InvitationItemFiller : Component
     public static GameObject Build()
     {
         var row = new InvitationItemFiller();
+
+        // A row is filled before its first frame, which is when the name is cut.
         var root = Plate(Theme.Card).Named("Invitation").Sized(560, 118).Padded(new Edges(20, 10, 20, 14)).Holding(
             Row(
                 Column(
                     Text("", Theme.Body with { Align = TextAlign.Right }).Named("Name").Sized(210, 32)
-                        .As(out row.PlayerNameText),
+                        .With(new TextLengthCutter { Length = CheckName.Longest }).As(out row.PlayerNameText),
                     Row(Icon("level", 30), Text("سطح", Theme.Note), Number("", Theme.Body).Named("Level")
                         .As(out row.PlayerLevelText)).Spaced(6),
                     Bar(Theme.Turquoise, 210, 18).Named("Progress").As(out row.Progress))

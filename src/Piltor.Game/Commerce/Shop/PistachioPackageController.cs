@@ -7,6 +7,8 @@ namespace Piltor.Game.Commerce.Shop;
 public sealed class PistachioPackageController : ObjectController<PistachioPackage>
 {
     public const string PurchaseSuccess = "PurchaseSuccess";
+    public const string PurchaseFailed = "PurchaseFailed";
+    public const string Buy = "Buy";
 
     public ZarnText CountText = null!;
     public ZarnText PriceText = null!;
@@ -44,28 +46,24 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
             OffText.Text = $"%{(int)((float)cut / model.Price * 100)}";
     }
 
+    /// <summary>Asks the tile's machine to buy the package, in the way of the build's store.</summary>
     public void OnBuyClick()
     {
-        if (model is null)
-            return;
-
-        var sku = model.GetSKU();
-        if (InitMarketBehavior.Instance.PublishingMarket == StoresName.VAS)
-        {
-            CarrierCharge.Begin(this, sku, ProductType.PistachioPackage, model.Id, OnSaleType.PistachioPackage,
-                SetDeactiveAndDown, Fail);
-        }
-        else
-        {
-            MarketUtility.BeginPurchase(sku, model.Id, ProductType.PistachioPackage, OnSaleType.PistachioPackage,
-                SetDeactiveAndDown, Fail, 0);
-        }
+        if (model is not null)
+            TargetFsm?.Send(Buy);
     }
+
+    /// <summary>Charges the package to the player's phone bill, the carrier edition's way.</summary>
+    public void BeginCharge() => CarrierCharge.Begin(this, model!.GetSKU(), ProductType.PistachioPackage, model.Id,
+        OnSaleType.PistachioPackage, SetDeactiveAndDown, Fail);
+
+    /// <summary>Buys the package through the store's billing or the web gateway, the other editions' way.</summary>
+    public void BeginStorePurchase() => MarketUtility.BeginPurchase(model!.GetSKU(), model.Id,
+        ProductType.PistachioPackage, OnSaleType.PistachioPackage, SetDeactiveAndDown, Fail, 0);
 
     /// <summary>Tells the tile's machine that the package has been bought.</summary>
     public void SetDeactiveAndDown() => TargetFsm?.Send(PurchaseSuccess);
 
-    public void Fail()
-    {
-    }
+    /// <summary>Lets the tile's machine stop waiting; the purchase flow has nothing to tell the player.</summary>
+    public void Fail() => TargetFsm?.Send(PurchaseFailed);
 }

@@ -60,14 +60,23 @@ public static class ShopPage
         return root;
     }
 
-    /// <summary>The tile's own machine: it celebrates a package that has been bought.</summary>
+    /// <summary>
+    /// The tile's own machine: it buys in the carrier's way or the store's, waits for the outcome, and celebrates a
+    /// package that has been bought. A press while it waits starts again, as the purchase flow does.
+    /// </summary>
     static StateMachine Purchasing(PistachioPackageController tile)
     {
         Variable<int> price = new();
         Variable<string> sku = new();
         return new StateMachine(tile.FsmTargetName)
+            .FromAny(PistachioPackageController.Buy, "Choosing")
             .FromAny(PistachioPackageController.PurchaseSuccess, "Bought")
             .State("Ready")
+            .State("Choosing",
+                    new CheckMarketplace { MarketName = StoresName.VAS, IsEqual = "Carrier", IsNotEqual = "Store" })
+                .On("Carrier", "Charging").On("Store", "Purchasing")
+            .State("Charging", Call(tile.BeginCharge)).On(PistachioPackageController.PurchaseFailed, "Ready")
+            .State("Purchasing", Call(tile.BeginStorePurchase)).On(PistachioPackageController.PurchaseFailed, "Ready")
             .State("Bought", Call(() => (price.Value, sku.Value) = (tile.Model.OffPrice, tile.Model.GetSKU())),
                     Reports.Bought(price, "Pistachios", sku, "Shop"),
                     Call(() => Theme.Play("coins")), Call(() => MainSceneContainer.Instance.ShowCoins()))

@@ -19,7 +19,9 @@ public sealed class SupportController : Component
                 Paragraph("پیامت را بنویس. جواب پشتیبانی به صندوق پیامت می‌آید."),
                 Field("PhoneOrMail", "شماره موبایل یا ایمیل", maxLength: 100, leftToRight: true)
                     .As(out var contact),
-                Field("MessageText", "پیامت", maxLength: 1000, lines: 4).As(out var message),
+                // Its digits stay as typed: they may be a purchase's reference, which the team looks up.
+                Field("MessageText", "پیامت", maxLength: 1000, lines: 4)
+                    .With(new PersianInputScript { hindoNumbers = false }).As(out var message),
                 Button("Send", Row(Icon("send", 36), Heading("بفرست", 26)).Spaced(8), Theme.Positive,
                     form.SendSupporMessage).Sized(260).As(out form.send))
             .Spaced(14).Gathered(Gather.Centre, across: null),

@@ -10,6 +10,13 @@ public sealed class PersianInputScript : Component
 
     public bool IsTextDirty => txt is not null && txt.Text != lastConvertedText;
 
+    /// <summary>Converts the text as the end of an edit does, for a field that is read while it is still typed in.</summary>
+    public void ConvertTyped()
+    {
+        if (txt is not null)
+            Convert(txt.Text);
+    }
+
     protected override void OnStart()
     {
         txt = GameObject.Get<InputField>();

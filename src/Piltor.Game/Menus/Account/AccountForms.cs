@@ -17,7 +17,7 @@ public static class AccountForms
         var popup = Popup("NamePopup", "نامت چیست؟",
             Column(
                 Paragraph("نامی بگذار که دیگران در جدول برترین‌ها ببینند."),
-                Field("Name", "نام تو", CheckName.Longest + 10).As(out InputField field),
+                Field("Name", "نام تو", CheckName.Longest + 10).With(new PersianInputScript()).As(out InputField field),
                 Text("", Theme.Warning).Named("Warning").As(out Label warning),
                 Button("Save", "ثبت نام", Theme.Positive, () => Submit(machine, name, field)).Sized(260))
             .Gathered(Gather.Centre, across: null),
