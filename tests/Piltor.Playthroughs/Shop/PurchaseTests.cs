@@ -78,6 +78,7 @@ public sealed class PurchaseTests
         }
 
         game.UntilUncovered();
+        game.Until(() => game.Reads(MarketUtility.FailedText));
         Assert.Equal("Ready", TileState(game, 1));
         Assert.Equal((1000, 1000), (ValueUtility.Player.Coins, game.Stored.Coins));
         Assert.Empty(Journal(game));
@@ -87,6 +88,27 @@ public sealed class PurchaseTests
         game.Pay(store);
         game.UntilUncovered();
         Assert.Equal(1000 + Packages(store)[1].PistachioCount, game.Stored.Coins);
+    }
+
+    [Fact]
+    public void A_failed_card_purchase_says_so_and_leaves_the_popup_to_try_again()
+    {
+        using var game = Playthrough.Start(Buyer, StoresName.Cafebazaar);
+        Open(game, CardName.knight);
+        game.Tap("CardInfo/FullUpgrade");
+        game.AnswerStore("Decline");
+        game.UntilUncovered();
+        game.Until(() => game.Reads(MarketUtility.FailedText));
+        game.Wait(0.4);
+        game.Screenshot("card-purchase-failed");
+        Assert.True(game.Shows("CardInfo/FullUpgrade"));
+        Assert.Equal(1, ValueUtility.Player.CardsFound.Single(card => card.CardName == CardName.knight).Level);
+
+        game.Tap("CardInfo/FullUpgrade");
+        game.Pay(StoresName.Cafebazaar);
+        game.Until(() => !game.Shows("CardInfo"));
+        game.UntilUncovered();
+        Assert.True(ValueUtility.Player.CardsFound.Single(card => card.CardName == CardName.knight).Level > 1);
     }
 
     [Theory]

@@ -16,6 +16,9 @@ public sealed class CarrierCharge() : SingleInstance<CarrierCharge>(keptAcrossSc
     /// <summary>What the player is told when a purchase is pressed while another charge is on its way.</summary>
     public const string StillOpenText = "خرید قبلی‌ات هنوز در راه است؛ کمی صبر کن.";
 
+    /// <summary>What the player is told when a paid charge's confirmation is lost, and asked again.</summary>
+    public const string LateText = "پولت رسید و خریدت در راه است؛ چند لحظه صبر کن.";
+
     Charge? charge;
     bool polling;
     bool journalRead;
@@ -201,10 +204,16 @@ public sealed class CarrierCharge() : SingleInstance<CarrierCharge>(keptAcrossSc
             },
             () =>
             {
-                if (Here())
-                    fail?.Invoke();
+                // A charge still open was paid, and its confirmation is only late: it is asked again, not failed.
                 if (paid.IsOpen)
+                {
+                    Toast.Show(LateText);
                     After(PollSeconds, () => StartPolling(paid));
+                }
+                else if (Here())
+                {
+                    fail?.Invoke();
+                }
             },
             0);
     }

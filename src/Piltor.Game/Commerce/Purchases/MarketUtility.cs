@@ -14,6 +14,9 @@ public static class MarketUtility
     /// <summary>What the shop says in a build that has no way to pay.</summary>
     public const string NoChannelText = "این نسخهٔ بازی راهی برای پرداخت ندارد و در آن چیزی خریدنی نیست.";
 
+    /// <summary>What a screen says of a purchase that failed, when nothing else has been said of it.</summary>
+    public const string FailedText = "پرداخت انجام نشد";
+
     const string TokenKey = "purchaseToken";
 
     static readonly RunLocal<Purchase> current = new(() => new());
@@ -129,7 +132,7 @@ public static class MarketUtility
         (status, _) =>
         {
             if (status == HamrahPayPaymentGateway.UnknownStatus)
-                Complaints.Show("درگاه پرداخت پاسخی داد که بازی نمی‌شناسد؛ خرید انجام نشد و پولی کم نشد.");
+                Tell("درگاه پرداخت پاسخی داد که بازی نمی‌شناسد؛ خرید انجام نشد و پولی کم نشد.");
             PurchaseComplete(false);
         });
 
@@ -198,7 +201,7 @@ public static class MarketUtility
     static void Unconfirmed(Purchase purchase, bool isCarrier)
     {
         if (!isCarrier)
-            Complaints.Show("خریدت به سرور نرسید. دوباره بخر؛ پولی که داده‌ای حساب است و دوباره کم نمی‌شود.");
+            Tell("خریدت به سرور نرسید. دوباره بخر؛ پولی که داده‌ای حساب است و دوباره کم نمی‌شود.");
         Failed(purchase);
     }
 
@@ -232,8 +235,21 @@ public static class MarketUtility
 
     static void NoChannel()
     {
-        Complaints.Show(NoChannelText);
+        Tell(NoChannelText);
         PurchaseComplete(false);
+    }
+
+    /// <summary>Tells the player of a failure of the present purchase. A failure said once is not said again.</summary>
+    public static void ShowFailure()
+    {
+        if (!Current.Told)
+            Tell(FailedText);
+    }
+
+    static void Tell(string text)
+    {
+        Current.Told = true;
+        Complaints.Show(text);
     }
 
     static void Failed(Purchase purchase)
@@ -260,5 +276,6 @@ public static class MarketUtility
         public string StoreProductId { get; init; } = "";
         public GameObject? Cover { get; set; }
         public bool IsRecovered { get; set; }
+        public bool Told { get; set; }
     }
 }

@@ -64,6 +64,10 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
     /// <summary>Tells the tile's machine that the package has been bought.</summary>
     public void SetDeactiveAndDown() => TargetFsm?.Send(PurchaseSuccess);
 
-    /// <summary>Lets the tile's machine stop waiting; the purchase flow has nothing to tell the player.</summary>
-    public void Fail() => TargetFsm?.Send(PurchaseFailed);
+    /// <summary>Says that the payment failed, and lets the tile's machine stop waiting.</summary>
+    public void Fail()
+    {
+        MarketUtility.ShowFailure();
+        TargetFsm?.Send(PurchaseFailed);
+    }
 }

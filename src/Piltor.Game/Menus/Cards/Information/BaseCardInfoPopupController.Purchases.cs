@@ -28,7 +28,12 @@ public abstract partial class BaseCardInfoPopupController<T>
             GameObject.Destroy();
     }
 
-    public void BuyFail() => BuySuccess();
+    /// <summary>Says that the payment failed; the popup stays as it was, to be bought from again or closed.</summary>
+    public void BuyFail()
+    {
+        MainSceneContainer.InstanceOrNull?.HideFade();
+        MarketUtility.ShowFailure();
+    }
 
     /// <summary>Gives the experience of the levels that the upgrade skipped, and shows any new level.</summary>
     public void UpdateLevel()
