@@ -6,6 +6,7 @@ public static class App
     static readonly RunLocal<int?> targetFrameRate = new();
     static readonly RunLocal<bool> vSync = new(() => true);
     static readonly RunLocal<bool> keepScreenAwake = new();
+    static readonly RunLocal<Action<Uri>?> unopened = new();
 
     /// <summary>The most frames to play in a second. Without one, the rate is the display's.</summary>
     public static int? TargetFrameRate
@@ -33,9 +34,19 @@ public static class App
         set => Run.Current.Options.Shell.Clipboard = value;
     }
 
+    /// <summary>What becomes of an address that <see cref="OpenUrl" /> handed on and no browser took.</summary>
+    public static Action<Uri>? Unopened
+    {
+        get => unopened.Value;
+        set => unopened.Value = value;
+    }
+
     public static void Quit() => Run.Current.QuitRequested = true;
 
-    /// <summary>Opens an http or https address. Anything else could start a program, and is refused.</summary>
+    /// <summary>
+    /// Opens an http or https address, and answers whether it was handed on. Anything else could start a program, and
+    /// is refused. Should no browser take it, <see cref="Unopened" /> hears of it in a later frame.
+    /// </summary>
     public static bool OpenUrl(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
@@ -44,7 +55,14 @@ public static class App
             return false;
         }
 
-        Run.Current.Options.Shell.Open(uri);
+        Run.Current.Inbox.When(Run.Current.Options.Shell.Open(uri), opening =>
+        {
+            if (opening.IsCompletedSuccessfully && opening.Result)
+                return;
+
+            Log.Warning($"No browser opened {uri.AbsoluteUri}.");
+            Unopened?.Invoke(uri);
+        });
         return true;
     }
 }

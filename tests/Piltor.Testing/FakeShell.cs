@@ -6,9 +6,16 @@ public sealed class FakeShell : IShell
 
     public List<Uri> Opened { get; } = [];
 
+    /// <summary>Whether a browser takes the addresses, as on a machine that has one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool IsTyping { get; private set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    public Task<bool> Open(Uri address)
+    {
+        Opened.Add(address);
+        return Task.FromResult(HasBrowser);
+    }
 
     public void SetTyping(bool typing) => IsTyping = typing;
 }

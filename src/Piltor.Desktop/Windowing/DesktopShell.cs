@@ -8,11 +8,16 @@ sealed unsafe class DesktopShell(SDL_Window* window) : IShell
         set => SDL_SetClipboardText(value);
     }
 
-    // The address goes to the system's opener as one escaped argument, never as part of a command line.
-    public void Open(Uri address)
+    // SDL starts Linux's opener and does not wait to hear whether it found a browser.
+    public Task<bool> Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Could not open a browser: {SDL_GetError()}");
+        if (OperatingSystem.IsLinux())
+            return Browser.Open(address);
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return Task.FromResult(true);
+
+        Log.Warning($"Could not open a browser: {SDL_GetError()}");
+        return Task.FromResult(false);
     }
 
     public void SetTyping(bool typing) => _ = typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);

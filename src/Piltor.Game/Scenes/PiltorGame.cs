@@ -19,6 +19,7 @@ public static class PiltorGame
     /// <summary>Sets the game up in the current run, and loads its first scene.</summary>
     public static void Start()
     {
+        App.Unopened = UnopenedAddress.Show;
         DefineScenes();
         DefineTemplates();
         CreateLastingObjects();

@@ -21,7 +21,13 @@ public sealed class SharingTests
         game.Screenshot("share-offered");
 
         game.Network.Drop(Prize);
-        ShareOnce(game);
+        game.Tap(Share);
+        game.Until(() => game.Shows("SharePicture"));
+        Assert.False(game.Shows(Share) || game.Shows("WinBoardPanel/Continue"), "The picture shows the buttons.");
+        game.Screenshot("share-picture");
+        game.Until(() => !game.Shows("SharePicture"));
+        Assert.True(game.CanTap(Share) && game.CanTap("WinBoardPanel/Continue"));
+        game.Wait(0.5);
         var picture = Path.Combine(game.DataFolder, BattleResultSharePopup.FileName);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(picture)[..4]);
         Assert.Contains("همین الان پیلتور را نصب کن!", game.Shell.Clipboard, StringComparison.Ordinal);

@@ -56,6 +56,26 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void A_computer_players_profile_has_no_id_and_the_players_own_has_it_again()
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithName(LongName[..12]));
+        OpenBoard(game);
+        Assert.True(ValueUtility.Instance.TopPlayers![0].PlayerId < 0, "The best of a new server is the computer's.");
+
+        game.Tap("Top0");
+        game.Until(() => game.Text("Popups/Profile/Favourite") is { Length: > 0 });
+        game.Wait(0.5);
+        game.Screenshot("profile-of-the-computer");
+        Assert.False(game.Shows("Popups/Profile/Id"));
+        game.Press(Key.Back);
+        game.Until(() => !game.Shows("Popups/Profile"));
+
+        game.Tap("Header/Profile");
+        game.Until(() => game.Shows("Popups/Profile"));
+        Assert.Equal($"{game.PlayerId}", game.Text("Popups/Profile/Id"));
+    }
+
+    [Fact]
     public void A_lost_fetch_lifts_the_cover_and_the_next_opening_asks_again()
     {
         using var game = Playthrough.Start();

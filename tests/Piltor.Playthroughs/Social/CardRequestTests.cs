@@ -1,11 +1,26 @@
 using Piltor.Game.Menus.Cards.Requests;
+using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Playthroughs.Social;
 
-/// <summary>Picking one of the player's common or rare cards to request.</summary>
+/// <summary>
+/// Picking one of the player's common or rare cards to request. No one receives a request yet, so no page offers the
+/// screen: these tests put it over the menu themselves.
+/// </summary>
 public sealed class CardRequestTests
 {
     static CardRequestListController List => Scene.FindComponents<CardRequestListController>().Single();
+
+    [Fact]
+    public void The_social_page_offers_no_card_requests()
+    {
+        using var game = Playthrough.Start(Players.Veteran);
+        game.Tap("Tabs/Social");
+        game.Until(() => game.Shows("Social/ChatTab"));
+        Assert.True(game.Shows("Social/InvitationsTab"));
+        Assert.False(game.Shows("Social/RequestsTab"));
+        Assert.Empty(game.Ask(() => Scene.FindComponents<CardRequestListController>()));
+    }
 
     [Fact]
     public void Only_common_and_rare_cards_are_listed_and_picking_one_previews_and_requests_it()
@@ -20,7 +35,7 @@ public sealed class CardRequestTests
             Message.AddListener<CardMessage>(StaticValue.Donate, requested.Add);
             return 0;
         });
-        game.OpenCardRequests();
+        Open(game);
         game.Until(() => game.Reads("کارت معمولی و "));
         var cards = game.Ask(() => ValueUtility.Player.CardsFound
             .Where(card => card.Rarity is CardRarity.Common or CardRarity.Rare).ToList());
@@ -54,7 +69,7 @@ public sealed class CardRequestTests
         int copies, int needed, string caption, string bar)
     {
         using var game = Playthrough.Start();
-        game.OpenCardRequests();
+        Open(game);
         var item = game.Ask(() => List.CardRequestItem[0]);
         game.Ask(() => item.CardModel = new CardModel
         {
@@ -75,7 +90,7 @@ public sealed class CardRequestTests
     {
         using var game = Playthrough.Start(Players.Veteran.With(player => player.Cards.Clear())
             .WithDeck(CardName.pekka, CardName.GodFather, CardName.Shepherd, CardName.GoatFlock, CardName.Ghost));
-        game.OpenCardRequests();
+        var screen = Open(game);
         game.Until(() => game.Shows("CardRequests/None"));
         Assert.False(game.Shows("CardList/Item"));
         Assert.Empty(game.Ask(() => List.ListFSM.Get<GameObject[]>(StaticValue.CardRequestObjectList))!);
@@ -86,8 +101,26 @@ public sealed class CardRequestTests
             ValueUtility.Player.CardsFound.Add(ValueUtility.Instance.GetCard(CardName.archers, 1, null)!);
             return 0;
         });
-        game.Revisit();
+        Revisit(game, screen);
         game.Until(() => game.Shows("CardList/archers"));
         Assert.False(game.Shows("CardRequests/None"));
+    }
+
+    static GameObject Open(Playthrough game)
+    {
+        var screen = game.Ask(() => Scene.Add(new GameObject("CardRequestsHost").With(new Canvas(order: 5))
+            .Holding(Cover("Backdrop", CardRequestListController.Build().Stretched(new(40, 90, 40, 90))))));
+        game.Until(() => game.Shows("CardRequests/CardList"));
+        game.Wait(0.3);
+        return screen;
+    }
+
+    /// <summary>Takes the screen away and brings it back, as a new visit.</summary>
+    static void Revisit(Playthrough game, GameObject screen)
+    {
+        game.Ask(() => screen.IsActive = false);
+        game.Wait(0.3);
+        game.Ask(() => screen.IsActive = true);
+        game.Wait(0.3);
     }
 }

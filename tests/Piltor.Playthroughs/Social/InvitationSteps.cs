@@ -12,13 +12,6 @@ static class InvitationSteps
             game.Until(() => game.Shows("Invitations/Share"));
         }
 
-        public void OpenCardRequests()
-        {
-            game.Tap("Tabs/Social");
-            game.Tap("Social/RequestsTab");
-            game.Until(() => game.Shows("CardRequests/CardList"));
-        }
-
         /// <summary>Leaves the social page and comes back to it, as a new visit.</summary>
         public void Revisit()
         {

@@ -20,6 +20,8 @@ public sealed class InvitationTests
         host.OpenInvitations();
         var code = host.Stored.InvitationCode!;
         Assert.Equal(code, host.Text("Invitations/Code"));
+        Assert.False(host.Ask(() => host.Find("Invitations/Code").Require<Label>().Style.LatinDigits),
+            "The code shows in Latin digits, though a player types it in Persian ones.");
         host.Tap("Invitations/Share");
         Assert.Contains($"کد دعوت {code} را در بازی پیلتور", host.Shell.Clipboard, StringComparison.Ordinal);
         Assert.Equal(IntentChooser.Copied, host.Text("Toast/Message"));

@@ -47,7 +47,8 @@ sealed class WinBoard
                     .State("Landed"),
                 prizes.Machine)
             .Hidden();
-        (sharing.ParentCanvas, sharing.ShareButtonText) = (panel, shareText);
+        (sharing.ParentCanvas, sharing.ShareButtonText, sharing.LeftOut) =
+            (panel, shareText, [prizes.Share, prizes.Buttons]);
     }
 
     int PlayerStars => start.Get<int>("StarPlayer");

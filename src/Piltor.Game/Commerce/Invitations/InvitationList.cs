@@ -170,7 +170,8 @@ public sealed class InvitationList : Component
     GameObject CodeCard() => Board(Theme.Lapis, Theme.Saffron,
         Column(
             Row(Icon("invite", 52), Heading("کد دعوت تو", 28)).Spaced(8).Gathered(Gather.Centre),
-            Plate(Theme.Well, Number("", Theme.Outlined(40, Theme.Saffron) with { LatinDigits = true }).Named("Code").As(out InvitationCodeText))
+            // Shown in the digits that the player types it in; it is shared as the server writes it.
+            Plate(Theme.Well, Number("", Theme.Outlined(40, Theme.Saffron)).Named("Code").As(out InvitationCodeText))
                 .Sized(300, 70),
             Text("هر دوستی که با کد تو بیاید و بزرگ شود، سه صندوق برایت می‌آورد.",
                 Theme.Paragraph with { Color = Theme.Plaster, Size = 20 }).Sized(320),
@@ -188,7 +189,7 @@ public sealed class InvitationList : Component
             Row(
                 Icon("social", 40), Heading("دوستانی که دعوت کردی", 26), Spacer(),
                 Tab("InProgress", "در راه", ActiveInProgressPanel, out InProgressButton, shown: true),
-                Tab("Completed", "تمام شده", ActiveCompletedPanel, out CompletedButton, shown: false)).Spaced(8),
+                Tab("Completed", "تمام‌شده", ActiveCompletedPanel, out CompletedButton, shown: false)).Spaced(8),
             Group("Lists",
                     Holder("InProgressPanel", "هنوز کسی با کد تو نیامده. کدت را برای دوستانت بفرست!",
                         out InProgressList, out noneInProgress).As(out InProgressPanel),

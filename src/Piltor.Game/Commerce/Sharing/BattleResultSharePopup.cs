@@ -5,7 +5,8 @@ using static Piltor.Game.Core.Look.Kit;
 namespace Piltor.Game.Commerce.Sharing;
 
 /// <summary>
-/// Lives for one share: puts the game's mark on the screen, takes the picture, hands it to the share dialog, and goes.
+/// Lives for one share: puts the game's mark on the screen in place of the screen's own buttons, takes the picture,
+/// hands it to the share dialog, and goes, giving the buttons back.
 /// </summary>
 public sealed class BattleResultSharePopup : Component
 {
@@ -13,12 +14,29 @@ public sealed class BattleResultSharePopup : Component
 
     const float Pause = 0.5f;
 
+    readonly List<GameObject> putAway = [];
+
     public static GameObject Build() => Layer("SharePicture",
-            Plate(Theme.Ribbon, Row(Picture("Sprites/Logo", 64), Heading("پیلتور", 30)).Spaced(10))
-                .Padded(new Edges(40, 4, 40, 12)).Pinned(Anchor.TopLeft, 24, 20))
+            Picture("Sprites/Logo", 250, 140).Named("Mark").Pinned(Anchor.TopLeft, 20, 6))
         .With(new BattleResultSharePopup());
 
-    public void Share(Action shared) => StartRoutine(Shared(shared));
+    /// <param name="leftOut">What the screen shows that has no place in the picture, such as its buttons.</param>
+    public void Share(Action shared, params IEnumerable<GameObject> leftOut)
+    {
+        foreach (var part in leftOut.Where(part => part.IsActive))
+        {
+            part.IsActive = false;
+            putAway.Add(part);
+        }
+
+        StartRoutine(Shared(shared));
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var part in putAway.Where(GameObject.Exists))
+            part.IsActive = true;
+    }
 
     IEnumerable<Wait> Shared(Action shared)
     {

@@ -20,6 +20,9 @@ public sealed class ShareController : Component
 
     public ZarnText? ShareButtonText;
 
+    /// <summary>The screen's own buttons, the share button among them, which the picture leaves out.</summary>
+    public GameObject[] LeftOut = [];
+
     static DateTime Now => ValueUtility.Instance.TimeNow;
 
     protected override void OnStart() => SetButtonText();
@@ -41,7 +44,7 @@ public sealed class ShareController : Component
                     SetButtonText();
                 });
             }
-        });
+        }, LeftOut);
     }
 
     public void SetButtonText()

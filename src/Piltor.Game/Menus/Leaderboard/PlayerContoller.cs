@@ -16,6 +16,7 @@ public sealed class PlayerContoller : Component
     public Image Arena = null!;
 
     PopupWindow window = null!;
+    GameObject idLine = null!;
 
     public PlayerModel? Model { get; private set; }
 
@@ -32,7 +33,8 @@ public sealed class PlayerContoller : Component
                                 Text("", Theme.Outlined(30) with { Align = TextAlign.Right }).Named("Name").Sized(300)
                                     .As(out panel.Name),
                                 Row(Text("شناسه", Theme.Note), Number("", Theme.Note).Named("Id").As(out panel.Id))
-                                    .Spaced(6)).Spaced(0).Gathered(Gather.Centre, across: Gather.End))
+                                    .Named("IdLine").Spaced(6).As(out panel.idLine))
+                            .Spaced(0).Gathered(Gather.Centre, across: Gather.End))
                         .Spaced(10),
                         Row(
                             Bar(Theme.Turquoise, 260, 24).Named("Experience").As(out panel.XP),
@@ -41,7 +43,7 @@ public sealed class PlayerContoller : Component
                         Fact("HighestTrophies", "medal_gold", "بیشترین جام", out panel.HightestTrophy),
                         Fact("Wins", "star", "برد", out panel.Wins),
                         Fact("Favourite", "cards", "کارت محبوب", out panel.CurrentFavoritCard, words: true),
-                        Fact("CardsFound", "count", "کارت‌های پیدا شده", out panel.CardsFound))
+                        Fact("CardsFound", "count", "کارت‌های پیداشده", out panel.CardsFound))
                     .Spaced(6).Gathered(Gather.Start, across: null).Growing(),
                     Column(
                         Picture(null, 260, 200).Named("Arena").As(out panel.Arena),
@@ -80,6 +82,8 @@ public sealed class PlayerContoller : Component
         {
             GameObject.IsActive = true;
             Level?.Text = $"{player.Level}";
+            // The computer's players have ids below zero, which are nobody's to look up.
+            idLine.IsActive = player.PlayerId > 0;
             Id.Text = $"{player.PlayerId}";
             Name.Text = player.Name ?? "بدون نام";
             Trophy.Text = $"{player.Trophy}";

@@ -1,6 +1,5 @@
 using Piltor.Game.Commerce.Chat;
 using Piltor.Game.Commerce.Invitations;
-using Piltor.Game.Menus.Cards.Requests;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Menus.Social;
@@ -15,8 +14,7 @@ public sealed class SocialPage : Component
 
     public static GameObject Build() => Tabs(
         ("Chat", "گفتگوی همگانی", ChatBehaviour.Build()),
-        ("Invitations", "دعوت دوستان", InvitationList.Build()),
-        ("Requests", "درخواست کارت", CardRequestListController.Build()));
+        ("Invitations", "دعوت دوستان", InvitationList.Build()));
 
     /// <param name="pages">Each with its name, its caption and what it shows.</param>
     static GameObject Tabs(params (string Name, string Caption, GameObject Content)[] pages)
