@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Piltor.Game.Menus;
 using Piltor.Game.Menus.Chests.Opening;
 
@@ -60,6 +61,79 @@ public sealed class ChestOpeningTests
         Assert.Equal(after.Coins - before.Coins, amounts[^1]);
         Assert.Equal(after.Cards.Sum(card => card.Copies) - before.Cards.Sum(card => card.Copies), amounts[..^1].Sum());
         Assert.Contains(" سطح 3", levels);
+    }
+
+    [Fact]
+    public void AChestOpenedFromTheMenuMarksTheCardsFoundForTheFirstTime()
+    {
+        // At the first arena a magical chest always holds the one epic, which a veteran lacks, and commons, which a
+        // veteran has all of.
+        using var game = Playthrough.Start(Players.Veteran.WithWinChest(ChestType.Magical, TimeSpan.Zero));
+        var owned = game.Stored.Cards.Select(card => ValueUtility.Instance.PersianCardName($"{card.Name}")).ToList();
+        game.OpenWinChest();
+
+        List<(string Name, bool IsNew)> seen = [];
+        game.CollectRewards(() =>
+        {
+            if (game.Text("Stats/Name") is not { } name)
+                return;
+
+            seen.Add((name, game.Shows("Reward/New")));
+            if (seen[^1].IsNew)
+                game.Screenshot("opening-new-card");
+        });
+
+        Assert.Contains(seen, card => card.IsNew);
+        Assert.Contains(seen, card => !card.IsNew);
+        Assert.All(seen, card => Assert.Equal((card.Name, !owned.Contains(card.Name)), card));
+    }
+
+    [Theory]
+    [InlineData("OpenWinChest", "Item1.Chest")]
+    [InlineData("OpenWinChest", "Item2")]
+    [InlineData("OpenChest", "Item1.Cards")]
+    [InlineData("OpenChest", "Item1.Chest")]
+    [InlineData("OpenFreeChest", "Item2")]
+    [InlineData("OpenFreeChest", "Item1.0.Chest")]
+    [InlineData("OpenCrownChest", "Item1.0.Chest.Chest")]
+    public void AReplyThatCannotBeShownClosesTheOpening_AndCreditsNothing(string request, string missing)
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithCoins(5003).WithCrowns(10)
+            .WithWinChest(ChestType.Gold, TimeSpan.Zero).WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(50)));
+        var player = ValueUtility.Player;
+        var before = (player.Coins, Copies(), player.CurrentWinChests.Count, player.CrownChest?.CurrentCrown);
+        game.Network.Edit($"player/{request}/", reply => Remove(reply, missing.Split('.')));
+
+        switch (request)
+        {
+            case "OpenWinChest":
+                game.OpenWinChest();
+                break;
+            case "OpenChest":
+                game.OpenWinChest(1);
+                break;
+            default:
+                var banner = request["Open".Length..];
+                game.Until(() => game.Shows($"{banner}/Ready"));
+                game.Tap(banner);
+                break;
+        }
+
+        game.Until(() => game.Reads("دوباره امتحان کن"));
+        game.Until(() => !game.Shows("ChestOpening"));
+        game.Screenshot($"opening-unusable-{request}");
+        Assert.Single(game.Network.Sent(request));
+        Assert.Equal(before, (player.Coins, Copies(), player.CurrentWinChests.Count, player.CrownChest?.CurrentCrown));
+        game.Tap("Tabs/Cards");
+
+        static int Copies() => ValueUtility.Player.CardsFound.Sum(card => card.UpgradeCurrentProgress);
+
+        static void Remove(JsonNode node, string[] path)
+        {
+            foreach (var step in path[..^1])
+                node = int.TryParse(step, out var index) ? node[index]! : node[step]!;
+            node.AsObject()[path[^1]] = null;
+        }
     }
 
     [Fact]

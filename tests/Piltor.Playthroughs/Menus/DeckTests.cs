@@ -180,6 +180,31 @@ public sealed class DeckTests
         }
     }
 
+    [Fact]
+    public void ACardAtItsHighestLevelOffersItsInformation_AndNoUpgrade()
+    {
+        const int Highest = 10;
+        using var game = Open(Collector.WithCard(giant, Highest).WithCard(Healer, Highest).WithCopies(Healer, 5));
+        Assert.Equal([(0, 0), (5, 0)], [Progress(giant), Progress(Healer)]);
+        Assert.All([Owned(giant), Owned(Healer)], card => Assert.Null(ValueUtility.Instance.NextUpgrade(card)));
+
+        Tap(game, "Deck/giant");
+        game.Screenshot("cards-deck-popup-highest");
+        Assert.Equal((true, false), (game.Shows("DeckPopup/Info"), game.Shows("DeckPopup/Upgrade")));
+        Tap(game, "DeckPopup/Info");
+        Assert.True(game.Shows("CardInfo/Highest"));
+        game.Press(Key.Back);
+        game.Wait(0.7);
+
+        game.ScrollTo("Collection/Healer");
+        Tap(game, "Collection/Healer");
+        game.Screenshot("cards-popup-highest");
+        Assert.Equal((true, false), (game.Shows("CardPopup/Info"), game.Shows("CardPopup/Upgrade")));
+
+        static (int, int) Progress(CardName name) =>
+            (Owned(name).UpgradeCurrentProgress, Owned(name).UpgradeMaxProgress);
+    }
+
     static CardModel Owned(CardName name) => ValueUtility.Player.CardsFound.Single(card => card.CardName == name);
 
     static Playthrough Open(Profile player)

@@ -249,6 +249,23 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_chest_that_cannot_be_shown_is_a_failed_claim()
+    {
+        using var game = Arrive(Players.Veteran, arrange: game => OnlyOfKind(game, SpinnerType.Chest));
+        var copies = ValueUtility.Player.CardsFound.Sum(card => card.UpgradeCurrentProgress);
+        game.Network.Edit(Claim, reply => reply["Chest"]!["Chest"] = null);
+        game.Until(() => game.Shows(Wheel), 3);
+        game.Tap($"{Wheel}/Spin");
+        game.Until(() => !game.Shows(Wheel), 10);
+
+        Assert.StartsWith("نشد", game.Text("Toast/Message"));
+        Assert.False(game.Shows("ChestOpening"));
+        Assert.Equal((1000, copies),
+            (ValueUtility.Player.Coins, ValueUtility.Player.CardsFound.Sum(card => card.UpgradeCurrentProgress)));
+        game.Tap("Tabs/Cards");
+    }
+
+    [Fact]
     public void Two_devices_that_claim_at_once_are_paid_two_turns_between_them()
     {
         using var world = new World();

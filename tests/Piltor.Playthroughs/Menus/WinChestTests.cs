@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Piltor.Game.Menus.Chests.Win;
 using Piltor.Platform.Notifications;
 
@@ -7,6 +8,7 @@ public sealed class WinChestTests
 {
     const string Panel = "WinChestPanel";
     const string OpenRequest = "player/OpenChest";
+    const string ReadyRequest = "player/OpenWinChest";
 
     static readonly Profile Rich = Players.Veteran.WithCoins(5003);
 
@@ -81,7 +83,7 @@ public sealed class WinChestTests
         Assert.Equal("قفل است", game.Text("Slot0/Caption"));
         Assert.False(Reminds);
 
-        game.Network.Answer(OpenRequest, "", 400);
+        game.Network.Answer(ReadyRequest, "", 400);
         game.OpenWinChest(1);
         game.Until(() => !game.Shows("ChestOpening"));
         Assert.Equal(3, ValueUtility.Player.Coins);
@@ -189,41 +191,58 @@ public sealed class WinChestTests
     }
 
     [Fact]
-    public void The_opening_action_opens_a_ready_chest_without_counting_it()
+    public void A_ready_chest_opens_at_a_tap_through_the_opening_action()
     {
         using var game = Playthrough.Start(Rich.WithWinChest(left: TimeSpan.Zero));
         var opened = ValueUtility.Player.OpenedWinChestCount;
-        var machine = OpeningAction(game);
+        game.OpenWinChest();
+        var pistachios = game.CollectRewards()[^1];
 
-        game.CollectRewards();
-        Assert.Equal(("Opened", game.Stored.Coins, opened),
-            (machine.Current, ValueUtility.Player.Coins, ValueUtility.Player.OpenedWinChestCount));
+        Assert.Equal((5003 + pistachios, game.Stored.Coins, opened),
+            (ValueUtility.Player.Coins, ValueUtility.Player.Coins, ValueUtility.Player.OpenedWinChestCount));
+        Assert.Equal((1, 0), (game.Network.Sent(ReadyRequest).Count, game.Network.Sent(OpenRequest).Count));
         Assert.True(game.Shows("Slot0/Empty"));
     }
 
-    [Fact]
-    public void A_refused_opening_action_closes_the_screen_and_leaves_the_chest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_or_lost_ready_opening_closes_the_screen_and_leaves_the_chest(bool lost)
     {
         using var game = Playthrough.Start(Rich.WithWinChest(left: TimeSpan.Zero));
-        game.Network.Answer("player/OpenWinChest", "", 400);
-        var machine = OpeningAction(game);
+        if (lost)
+            game.Network.Drop(ReadyRequest);
+        else
+            game.Network.Answer(ReadyRequest, "", 400);
+        game.OpenWinChest();
 
         game.Until(() => game.Reads("نشد!"));
         game.Until(() => !game.Shows("ChestOpening"));
-        Assert.Equal(("Opening", 5003), (machine.Current, ValueUtility.Player.Coins));
+        if (lost)
+        {
+            game.Until(() => game.Shows("RequestError"));
+            game.Tap("RequestError/Dismiss");
+        }
+
+        Assert.Equal((5003, 1), (ValueUtility.Player.Coins, ValueUtility.Player.CurrentWinChests.Count));
         Assert.True(game.Shows("Slot0/Chest"));
-        game.Tap("Tabs/Cards");
+        game.Network.Restore();
+        game.OpenWinChest();
+        Assert.NotEmpty(game.CollectRewards());
     }
 
-    static StateMachine OpeningAction(Playthrough game)
+    [Fact]
+    public void A_closed_video_is_reported_to_the_server_as_an_error()
     {
-        game.Wait(0.5);
-        var machine = new StateMachine();
-        var chest = ValueUtility.Player.CurrentWinChests[0].WinChestModelId;
-        machine.Set("Id", chest).Variable("Id", out Variable<int> id);
-        return game.Add(machine
-            .State("Opening", new OpenWinChest(id, Chests.ChestOpening, Chests.WinChestFsm) { Success = "Done" })
-                .On("Done", "Opened")
-            .State("Opened"));
+        using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, TimeSpan.FromMinutes(50)));
+        game.TapWinChest();
+        game.Tap($"{Panel}/Halve");
+        game.CloseVideo();
+        game.Wait(6);
+
+        var reports = game.Network.Sent("api/error")
+            .SelectMany(post => JsonConvert.DeserializeObject<ErrorModel[]>(post.Body)!)
+            .Select(report => (report.Type, report.Error.Split("\r\nmodel:")[0]));
+        Assert.Contains(("Error", "No Reward"), reports);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Piltor.Platform.Preferences;
 
@@ -9,6 +10,9 @@ public sealed partial class ValueUtility
     const float TowerRangeBonus = 0.5f;
 
     public Dictionary<string, string> PersianNames => field ??= LoadPersianNames();
+
+    /// <summary>What the player owned before the latest collection came, so an opening can tell a new card.</summary>
+    public IReadOnlySet<CardName> OwnedBeforeCollection { get; private set; } = new HashSet<CardName>();
 
     /// <summary>A new copy of a card's template, with the progress of <paramref name="ownCard"/> if given.</summary>
     public CardModel? GetCard(CardName cardName, int level, CardModel? ownCard = null)
@@ -68,10 +72,14 @@ public sealed partial class ValueUtility
         chestOpening.Machine()?.Set(StaticValue.ChestNumber, type);
     }
 
-    /// <summary>Credits a chest's pistachios and gems, and plays its opening.</summary>
+    /// <summary>Whether a chest has what its opening shows: its kind and its cards.</summary>
+    public static bool CanOpen([NotNullWhen(true)] ChestModel? chest) =>
+        chest is { Chest: not null, Cards: { } cards } && cards.TrueForAll(card => card is not null);
+
+    /// <summary>Credits a chest's pistachios and gems, and plays its opening, unless it cannot be shown.</summary>
     public bool OpenChest(GameObject chestOpening, ChestModel? res)
     {
-        if (res is null)
+        if (!CanOpen(res))
             return false;
 
         try
@@ -94,6 +102,7 @@ public sealed partial class ValueUtility
     /// </summary>
     public void OpenChestInClient(List<CardModel> cardModels)
     {
+        OwnedBeforeCollection = player.CardsFound.Select(card => card.CardName).ToHashSet();
         player.CardsFound = cardModels;
         player.CardsFound = cardModels.ConvertAll(card => GetCard(card.CardName, card.Level, card) ?? card);
     }

@@ -55,7 +55,8 @@ public abstract class TilePopup : Component
     protected void Open(CardMessage message, bool owned)
     {
         var card = message.Card;
-        var upgradable = owned && card.UpgradeCurrentProgress >= card.UpgradeMaxProgress;
+        // A card at its highest level needs no copies, and still cannot be upgraded.
+        var upgradable = owned && card.UpgradeMaxProgress > 0 && card.UpgradeCurrentProgress >= card.UpgradeMaxProgress;
         UpgradeButton.GameObject.IsActive = upgradable;
         InfoButton.GameObject.IsActive = !upgradable;
         Face.Show(card, owned);

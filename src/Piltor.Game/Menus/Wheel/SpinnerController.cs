@@ -135,7 +135,8 @@ public sealed class SpinnerController : Component
             if (IsDestroyed)
                 return;
 
-            if (reply is null)
+            // A chest that could not be shown would be a prize announced and never given.
+            if (reply is null || (sector.SpinnerType == SpinnerType.Chest && !ValueUtility.CanOpen(reply.Chest)))
             {
                 GameObject.SendToBack();
                 GameObject.IsActive = false;

@@ -44,16 +44,16 @@ public sealed class CrownChestController : Component
             if (IsDestroyed)
                 return;
 
-            if (reply is not { Item1: { } chests, Item2: { } cards }
-                || chests.Find(chest => chest.CurrentCrown >= CrownsToOpen) is not { } opened)
+            if (reply is not { Item1: { } chests, Item2: var cards }
+                || chests.Find(chest => chest?.CurrentCrown >= CrownsToOpen) is not { } opened
+                || !ChestOpeningController.CanShow(opened.Chest, cards))
             {
                 ChestOpeningController.Fail(ChestOpening);
                 return;
             }
 
-            values.OpenChestInClient(cards);
-            values.OpenChest(ChestOpening, opened.Chest);
-            ValueUtility.Player.CrownChest = chests.Find(chest => chest.CurrentCrown < CrownsToOpen);
+            ChestOpeningController.Show(ChestOpening, opened.Chest, cards);
+            ValueUtility.Player.CrownChest = chests.Find(chest => chest?.CurrentCrown < CrownsToOpen);
             SetData();
         });
     }

@@ -28,16 +28,17 @@ public sealed class FreeChestController : Component
             if (IsDestroyed)
                 return;
 
-            if (reply?.Item1?.Find(chest => chest.FreeChestModelId == ChestId) is not { } opened)
+            if (reply?.Item1?.Find(chest => chest?.FreeChestModelId == ChestId) is not { } opened
+                || !ChestOpeningController.CanShow(opened.Chest, reply.Item2))
             {
                 ChestOpeningController.Fail(ChestOpening);
                 return;
             }
 
-            values.OpenChestInClient(reply.Item2);
-            values.OpenChest(ChestOpening, opened.Chest);
+            ChestOpeningController.Show(ChestOpening, opened.Chest, reply.Item2);
 
-            var rest = SoonestFirst(reply.Item1.Where(chest => chest.FreeChestModelId != ChestId));
+            var rest = SoonestFirst(
+                reply.Item1.OfType<FreeChestModel>().Where(chest => chest.FreeChestModelId != ChestId));
 
             // Two left are a new pair, whose waits begin now.
             if (rest.Count == 2)

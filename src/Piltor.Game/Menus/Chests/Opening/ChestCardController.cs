@@ -16,7 +16,7 @@ public sealed class ChestCardController : BaseController<CardModel>
         var item = new ChestCardController();
         return RewardFace.Build(out item.Count,
                 Picture(null, RewardFace.Width, RewardFace.Height).As(out item.CardImage),
-                Heading("تازه!", 46, Theme.Saffron).Named("New").Pinned(Anchor.TopRight, 26, -24).Turned(12)
+                Heading("تازه!", 46, Theme.Saffron).Named("New").Pinned(Anchor.TopRight, 4, -24).Turned(12)
                     .As<Label>(out item.UnlockText))
             .With(item);
     }
@@ -27,8 +27,7 @@ public sealed class ChestCardController : BaseController<CardModel>
         {
             Resource.LoadAsync<Sprite>($"{StaticValue.CardUpgradeImageAddress}{model.CardName}", ShowPicture);
             Count.Text = $"{model.UpgradeCurrentProgress}";
-            UnlockText?.GameObject.IsActive =
-                !ValueUtility.Player.CardsFound.Exists(owned => owned.CardName == model.CardName);
+            UnlockText?.GameObject.IsActive = !ValueUtility.Instance.OwnedBeforeCollection.Contains(model.CardName);
             GameObject.Scaled(0).Hidden();
         }
         catch (Exception error)

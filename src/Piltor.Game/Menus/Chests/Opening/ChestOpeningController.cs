@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Piltor.Game.Menus.Cards.Listing;
 
 namespace Piltor.Game.Menus.Chests.Opening;
@@ -30,6 +31,20 @@ public sealed class ChestOpeningController : Component, IChestOpening
 
         screen.Machine()?.Send(FailedEvent);
         Complaints.RequestFailed();
+    }
+
+    /// <summary>Whether a reply holds a chest that can be shown, and the collection that it leaves.</summary>
+    public static bool CanShow(
+        [NotNullWhen(true)] ChestModel? chest, [NotNullWhen(true)] List<CardModel>? collection) =>
+        ValueUtility.CanOpen(chest) && collection is not null && collection.TrueForAll(card => card is not null);
+
+    /// <summary>Takes the server's collection and plays the chest, which <see cref="CanShow"/> has passed.</summary>
+    public static void Show(GameObject screen, ChestModel chest, List<CardModel> collection)
+    {
+        var values = ValueUtility.Instance;
+        values.OpenChestInClient(collection);
+        if (!values.OpenChest(screen, chest))
+            Fail(screen);
     }
 
     public void SetData(ChestModel? chest)

@@ -2,14 +2,22 @@ using Piltor.Game.Menus.Chests.Opening;
 
 namespace Piltor.Game.Menus.Chests.Win;
 
-/// <summary>Opens a chest whose wait is over. It charges nothing, and is not counted among the opened chests.</summary>
-public sealed class OpenWinChest(Variable<int> ChestId, GameObject ChestOpening, GameObject WinChestFsm) : StateAction
+/// <summary>
+/// Opens a chest whose wait is over. It charges nothing, and is not counted among the opened chests. The screens are
+/// asked for when it is entered, so that it can be built before them.
+/// </summary>
+public sealed class OpenWinChest(
+    Variable<int> ChestId, Func<GameObject> chestOpening, Func<GameObject> winChestFsm) : StateAction
 {
     public Variable<string>? ErrorText { get; init; }
 
     public string? Success { get; init; }
 
     public string? Failed { get; init; }
+
+    GameObject ChestOpening => chestOpening();
+
+    GameObject WinChestFsm => winChestFsm();
 
     protected override void OnEnter()
     {
@@ -22,37 +30,36 @@ public sealed class OpenWinChest(Variable<int> ChestId, GameObject ChestOpening,
         ValueUtility.Instance.StartChestOpening(ChestOpening, chest.Kind);
         PlayerService.OpenWinChestInSpLoc(ValueUtility.Player.PlayerId, chest.WinChestModelId, reply =>
         {
-            if (reply is not ({ } contents, { } cards))
-            {
-                ChestOpeningController.Fail(ChestOpening);
-                Finish();
-                return;
-            }
-
             try
             {
-                Open(chest, contents, cards);
+                Open(chest, reply);
             }
             catch (Exception error)
             {
+                ChestOpeningController.Fail(ChestOpening);
                 ErrorText?.Value = $"Message : \n{error.Message} \nStackTrace : \n{error.StackTrace}";
                 Finish(Failed);
             }
         });
     }
 
-    void Open(WinChestModel chest, ChestModel contents, List<CardModel> cards)
+    void Open(WinChestModel chest, Pair<ChestModel, List<CardModel>>? reply)
     {
         var row = WinChestFsm.Require<StateMachine>();
+        var kinds = row.Get<object[]>(StaticValue.WinChestNames);
         var slot = Array.IndexOf(row.Get<object[]>(StaticValue.WinChestIds) ?? [], chest.WinChestModelId);
-        if (slot >= 0)
+        if (!WinChests.Collect(chest, reply, ChestOpening))
         {
-            var kinds = row.Get<object[]>(StaticValue.WinChestNames)!;
+            Finish();
+            return;
+        }
+
+        if (slot >= 0 && kinds is not null)
+        {
             ChestOpening.Machine()?.Set(StaticValue.ChestOpeningChestName, (int)kinds[slot]);
             kinds[slot] = row.Get<object[]>(StaticValue.WinChestConditons)![slot] = WinChestController.NoKind;
         }
 
-        WinChests.Collect(chest, contents, cards, ChestOpening);
         row.Send(StaticValue.OpenChest);
         Finish(Success);
         MainSceneContainer.InstanceOrNull?.WinChestController.MyReload();

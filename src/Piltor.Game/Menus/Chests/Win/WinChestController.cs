@@ -69,15 +69,13 @@ public sealed class WinChestController(MainSceneContainer menu) : Component
         PlayerService.OpenChest(ChestId, ValueUtility.Player.PlayerId, OpenRequestType, reply =>
         {
             ChestIdsStack.Remove(ChestId);
-            if (reply is not ({ } contents, { } cards))
-            {
-                ChestOpeningController.Fail(ChestOpening);
+            var gems = chest.GemsToOpen;
+            if (!WinChests.Collect(chest, reply, ChestOpening))
                 return;
-            }
 
-            ValueUtility.Player.AddGems(-chest.GemsToOpen);
+            ValueUtility.Player.AddGems(-gems);
             ValueUtility.Player.OpenedWinChestCount++;
-            WinChests.Collect(chest, contents, cards, ChestOpening);
+            ValueUtility.AnnouncePlayer();
             MyReload();
         });
     }

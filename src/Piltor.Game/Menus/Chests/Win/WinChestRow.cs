@@ -9,7 +9,8 @@ public static class WinChestRow
     public static GameObject Build(MainSceneContainer menu)
     {
         var chests = menu.WinChestController = new(menu);
-        var slots = Enumerable.Range(0, WinChestController.Slots).Select(i => new WinChestSlot(i, Choose)).ToList();
+        var slots = Enumerable.Range(0, WinChestController.Slots)
+            .Select(i => new WinChestSlot(i, chests, chest => menu.WinChestPanel.Open(chest))).ToList();
         var machine = new StateMachine().Set(chests.NewWinchestIndexName, WinChestController.NoChest);
         machine.State("Showing", Call(Deal))
             .FromAny(StaticValue.WinChestsLoaded, "Showing")
@@ -27,14 +28,6 @@ public static class WinChestRow
 
             slots.ElementAtOrDefault(machine.Get<int>(chests.NewWinchestIndexName))?.DropIn();
             machine.Set(chests.NewWinchestIndexName, WinChestController.NoChest);
-        }
-
-        void Choose(WinChestModel chest)
-        {
-            if (chest.Condition == SlotCondition.Ready)
-                chests.OpenUp(chest.WinChestModelId);
-            else
-                menu.WinChestPanel.Open(chest);
         }
     }
 }

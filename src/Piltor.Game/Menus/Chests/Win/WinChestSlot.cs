@@ -7,6 +7,7 @@ namespace Piltor.Game.Menus.Chests.Win;
 sealed class WinChestSlot
 {
     const string Changed = "Changed";
+    const string Open = "Open";
 
     readonly GameObject face, figure, padlock, clock, price, rays;
     readonly Image plate, picture;
@@ -14,7 +15,8 @@ sealed class WinChestSlot
     readonly StateMachine machine;
     WinChestModel? chest;
 
-    public WinChestSlot(int order, Action<WinChestModel> chosen)
+    /// <param name="chosen">A chest that is not ready to open.</param>
+    public WinChestSlot(int order, WinChestController chests, Action<WinChestModel> chosen)
     {
         face = Plate(Theme.Quiet.Plate).Padded(0, 0).Stretched().As(out plate).Hidden().Holding(
                 Sunburst(140, Color.White).As(out rays),
@@ -27,7 +29,7 @@ sealed class WinChestSlot
                         Row(Number("", Theme.Outlined(19, Theme.Saffron)).Named("Price").As(out cost),
                             Icon("pistachio", 22)).Spaced(1).As(out price))
                     .Spaced(5).Sized(height: 28).Pinned(Anchor.Bottom, y: -13))
-            .Clickable("Chest", () => chosen(chest!));
+            .Clickable("Chest", () => Choose(chosen));
         var swaying = picture.GameObject.With(new Animator { Enabled = false }.ByDefault(Sway));
 
         machine = new StateMachine()
@@ -40,6 +42,10 @@ sealed class WinChestSlot
                 Call(() => Dress(Theme.Secondary, "", "فوری")), Perform(CountDown)).OnFinished("Ready")
             .State("Ready", Show(face, rays), Hide(padlock, clock, price), new EnableAnimator(swaying, true),
                 Call(() => Dress(Theme.Primary, "آماده!", "بازش کن")))
+                .On(Open, "Opening")
+            .Variable("ChestId", out Variable<int> id)
+            .State("Opening", new OpenWinChest(id, () => chests.ChestOpening, () => chests.WinChestFsm))
+                .OnFinished("Looking")
             .FromAny(Changed, "Looking");
         Root = Group($"Slot{order}", face).Sized(148, 144).With(machine);
     }
@@ -65,6 +71,16 @@ sealed class WinChestSlot
             Theme.Play("chest_shake");
             Root.Scaled(0.86f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
         });
+    }
+
+    // A ready chest opens in the slot's own machine, which takes no second tap while it waits for the server.
+    void Choose(Action<WinChestModel> chosen)
+    {
+        var held = chest!;
+        if (held.Condition == SlotCondition.Ready)
+            machine.Set("ChestId", held.WinChestModelId).Send(Open);
+        else
+            chosen(held);
     }
 
     static void Sway(GameObject target) =>

@@ -1,4 +1,5 @@
 using Piltor.Game.Commerce.Notifications;
+using Piltor.Game.Menus.Chests.Opening;
 
 namespace Piltor.Game.Menus.Chests.Win;
 
@@ -17,15 +18,24 @@ static class WinChests
     public static void CancelReminder() =>
         LocalNotificationController.Instance.CancelNotification(LocalNotificationController.WinChestId);
 
-    /// <summary>Gives the player what a chest held, shows it, and frees the chest's slot.</summary>
-    public static void Collect(WinChestModel chest, ChestModel contents, List<CardModel> cards, GameObject opening)
+    /// <summary>
+    /// Gives the player what a chest held, shows it, and frees the chest's slot. A reply that cannot be shown closes
+    /// the opening, as a lost one does, and changes nothing.
+    /// </summary>
+    public static bool Collect(WinChestModel chest, Pair<ChestModel, List<CardModel>>? reply, GameObject opening)
     {
+        if (reply is not var (contents, cards) || !ChestOpeningController.CanShow(contents, cards))
+        {
+            ChestOpeningController.Fail(opening);
+            return false;
+        }
+
         CancelReminder();
         chest.Chest = contents;
-        ValueUtility.Instance.OpenChestInClient(cards);
-        ValueUtility.Instance.OpenChest(opening, contents);
+        ChestOpeningController.Show(opening, contents, cards);
         All.RemoveAll(other => other.WinChestModelId == chest.WinChestModelId);
         ValueUtility.AnnouncePlayer();
+        return true;
     }
 
     /// <summary>Seconds first: a right-to-left label then shows the hours on the left.</summary>
