@@ -57,13 +57,38 @@ public sealed class AccountTests
         OpenSettings(first);
         first.Tap("Settings/LinkToMobile");
         first.Until(() => first.Shows("LinkPopup/Link"));
+
+        // A number or a password that could not be right is refused on the device, each with its own words.
+        foreach (var (phone, password, said) in new[]
+        {
+            ("091", "رمز من", "شماره‌ی همراه را کامل بنویس"),
+            ("۰۹۱۲۱۲۳۴۵۶۷", "۱۲", "رمز باید دست‌کم"),
+            ("12345678901", "رمز من", "شماره‌ی همراه را کامل بنویس"),
+        })
+        {
+            first.Fill("LinkPopup/Phone", phone);
+            first.Fill("LinkPopup/Password", password);
+            first.Tap("LinkPopup/Link");
+            first.Until(() => first.Text("LinkPopup/Warning")?.StartsWith(said) == true);
+        }
+
+        first.Screenshot("link-refused");
+        Assert.Empty(first.Network.Sent("UpdatePlayer"));
+
+        // A new try clears the old warning.
+        first.Network.Delay("UpdatePlayer", 1);
         first.Fill("LinkPopup/Phone", Phone);
         first.Fill("LinkPopup/Password", Typed);
         first.Wait(0.5);
         first.Screenshot("link-phone");
         first.Tap("LinkPopup/Link");
+        Assert.Equal("", first.Text("LinkPopup/Warning"));
         first.Until(() => !first.Shows("LinkPopup"));
         Assert.Equal((Phone, true), (first.Stored.Phone, first.Stored.LinkToMobile));
+
+        // The settings under it show the link at once.
+        Assert.True(first.Find("Settings/LinkToMobile").Require<Toggle>().IsOn);
+        first.Network.Restore("UpdatePlayer");
         Assert.Equal(Password, first.Ask(() => SavedAccount.Password));
         Assert.DoesNotContain(Password, string.Join("\n", first.Logged.Select(entry => entry.Message)));
 

@@ -8,6 +8,7 @@ public static class AccountForms
 {
     const int PhoneLength = 11;
     const int PasswordLength = 40;
+    const int ShortestPassword = 4;
 
     /// <summary>Asks for a name; after the tutorial it also marks the tutorial done.</summary>
     public static GameObject NamePopup(MainSceneContainer menu, out NameAsker asker)
@@ -39,20 +40,23 @@ public static class AccountForms
     }
 
     /// <summary>Links the account to a phone number, with a password for logging in elsewhere.</summary>
-    public static GameObject LinkPopup(MainSceneContainer menu)
+    /// <param name="linked">Shows the link wherever it is shown, once the server has it.</param>
+    public static GameObject LinkPopup(MainSceneContainer menu, Action linked)
     {
         var (machine, form) = CredentialsForm("LinkPopup", "وصل به شماره‌ی همراه",
             "با این شماره و رمز می‌توانی در دستگاه دیگری هم با همین حساب بازی کنی.", "Link", "وصلش کن");
         var (phone, password, warning) = (form.Phone, form.Password, form.Warning);
         machine
             .State("Idle").On("Submit", "Checking")
-            .State("Checking", If(() => Filled(phone, password), "Success", "Failed"))
-                .On("Success", "Saving").On("Failed", "Refused")
-            .State("Refused", Call(() => warning.Text = "شماره و رمز را بنویس.")).OnFinished("Idle")
-            .State("Saving", Call(() => warning.Text = ""), Call(menu.ShowFade),
+            .State("Checking", Call(() => warning.Text = Refusal(phone.Value, password.Value) ?? ""),
+                If(() => warning.Text.Length == 0, "Success", "Failed"))
+                .On("Success", "Saving").On("Failed", "Idle")
+            .State("Saving", Call(menu.ShowFade),
                 new UpdatePlayer { PlayerPhone = phone, PlayerPassword = password, TypeOfUse = UseType.Register })
                 .On("Success", "Saved").On("Failed", "Failed")
-            .State("Saved", Call(menu.HideFade), Call(form.Window.Close), Call(() => Toast.Show("حسابت وصل شد.")))
+            // The action updates the player just after its success, so the link is shown a frame later.
+            .State("Saved", Call(menu.HideFade), Call(form.Window.Close), Call(() => menu.After(0, linked)),
+                    Call(() => Toast.Show("حسابت وصل شد.")))
                 .OnFinished("Idle")
             .State("Failed", Call(menu.HideFade),
                 Call(() => warning.Text = "نشد! شاید این شماره مال حساب دیگری باشد."))
@@ -104,8 +108,18 @@ public static class AccountForms
     sealed record Credentials(
         GameObject Popup, PopupWindow Window, Label Warning, Variable<string> Phone, Variable<string> Password);
 
-    static bool Filled(Variable<string> phone, Variable<string> password) =>
-        !string.IsNullOrWhiteSpace(phone.Value) && !string.IsNullOrWhiteSpace(password.Value);
+    /// <summary>What is wrong with a phone number and a password to link, before they are sent; none when nothing.</summary>
+    static string? Refusal(string? phone, string? password)
+    {
+        var digits = (phone ?? "").Trim().ToEnglishNumber();
+        if (digits.Length == 0 || (password ?? "").Trim().Length == 0)
+            return "شماره و رمز را بنویس.";
+        if (!digits.All(char.IsAsciiDigit) || digits.Length < 10 || !Utils.GetStandardNumber(digits).StartsWith("09"))
+            return "شماره‌ی همراه را کامل بنویس، مثل ۰۹۱۲۳۴۵۶۷۸۹.";
+        return password!.Trim().Length < ShortestPassword
+            ? $"رمز باید دست‌کم {ShortestPassword} حرف باشد.".ToPersianNumber()
+            : null;
+    }
 
     static void Submit(StateMachine machine, Variable<string> name, InputField field)
     {

@@ -40,7 +40,7 @@ public sealed class AccountMenu
                         () => about.Open()))
                 .As(out settingsWindow).With(leaving),
             AccountForms.NamePopup(menu, out name),
-            AccountForms.LinkPopup(menu).As(out link),
+            AccountForms.LinkPopup(menu, settings.SetDetail).As(out link),
             AccountForms.LoginPopup(menu).As(out login),
             AboutPopup.Build().As(out about),
             settings.Saving(),
