@@ -34,6 +34,20 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_player_out_of_the_tutorial_is_asked_the_name_first_and_offered_the_wheel_after()
+    {
+        using var game = Arrive(Players.Newcomer.WithWins(1).WithCard(CardName.musketeer, 1), StoresName.VAS, "08:00");
+        game.Until(() => game.Shows("NamePopup/Save"));
+        game.Wait(2);
+        Assert.False(game.Shows(Wheel));
+
+        game.Fill("NamePopup/Name", "رستم دستان");
+        game.Tap("NamePopup/Save");
+        game.Until(() => !game.Shows("NamePopup"));
+        game.Until(() => game.Shows(Wheel), 5);
+    }
+
+    [Fact]
     public void The_wheel_comes_at_three_wherever_the_player_is_in_the_menu()
     {
         using var game = Arrive(Players.Veteran, clock: "14:59");
