@@ -38,7 +38,9 @@ public class ConnectionTests
         game.TapAt(retry);
         game.Wait(1);
         game.Screenshot("no-connection-retrying");
-        game.Wait(10);
+        Assert.True(game.Shows("NoConnection/Retrying") && !game.Shows("NoConnection/Retry"));
+        game.Until(() => game.Reads("هنوز به سرور نرسیدیم؛ کمی بعد دوباره تلاش کن."), 10);
+        game.Wait(3);
         Assert.Equal((checks + 2, true), (game.Network.Sent("check").Count, troop.IsPaused));
 
         game.World.StartServer();
@@ -46,6 +48,22 @@ public class ConnectionTests
         game.Tap("NoConnection/Retry");
         game.UntilScene(Scenes.scn_loading).UntilScene(Scenes.scn_main).Wait(7);
         Assert.Equal((false, false, 77), (game.Shows("NoConnection"), troop.IsPaused, ValueUtility.Player.Coins));
+    }
+
+    [Fact]
+    public void AChestStartedAsTheServerWentAwayIsSaidToHaveFailedOnceItIsBack()
+    {
+        using var game = Playthrough.Start(Players.Veteran.WithWinChest());
+        game.Network.Delay("StartChest", 4);
+        game.Network.Drop("StartChest");
+        game.TapWinChest();
+        game.Tap("WinChestPanel/Start");
+
+        // The menu is made anew meanwhile, as it is when the connection comes back.
+        GameController.Instance.ReloadGame();
+        game.UntilScene(Scenes.scn_loading).UntilScene(Scenes.scn_main);
+        game.Until(() => game.Reads("نشد! اتصالت را نگاه کن و دوباره امتحان کن."), 10);
+        Assert.False(ValueUtility.Player.CurrentWinChests!.Single().Started);
     }
 
     [Fact]

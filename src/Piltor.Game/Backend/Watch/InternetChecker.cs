@@ -83,6 +83,8 @@ public sealed class InternetChecker : Component
         else if (++retriedCount >= MostFailures)
         {
             isConnected = false;
+            if (restarted)
+                Complaints.Show("هنوز به سرور نرسیدیم؛ کمی بعد دوباره تلاش کن.");
             ShowPanel();
         }
     }

@@ -167,9 +167,6 @@ public sealed class WinChestController(MainSceneContainer menu) : Component
         Log.Notice("HalveReamainingTime Finish");
     }
 
-    void Complain()
-    {
-        if (!IsDestroyed)
-            Complaints.RequestFailed();
-    }
+    // Said also when the menu has been made anew meanwhile, as it is when the connection comes back.
+    static void Complain() => Complaints.RequestFailed();
 }
