@@ -45,7 +45,8 @@ sealed class OnlineHub : IDisposable
         }
     }
 
-    public async Task Serve(WebSocket socket)
+    /// <summary>Serves one connection until either side ends it, or the server stops.</summary>
+    public async Task Serve(WebSocket socket, CancellationToken stopping)
     {
         var guest = new Guest(socket, time, Limits, queued);
         lock (gate)
@@ -59,6 +60,7 @@ sealed class OnlineHub : IDisposable
             guests.Add(guest);
         }
 
+        using var leaving = stopping.Register(guest.GoAway);
         var pump = guest.Pump();
         try
         {
