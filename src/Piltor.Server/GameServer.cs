@@ -17,6 +17,9 @@ public sealed class GameServer : IAsyncDisposable
 {
     const int LargestBody = 512 * 1024;
 
+    /// <summary>How long a stopping server waits for what is under way, its sockets' goodbyes included.</summary>
+    static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(5);
+
     readonly WebApplication app;
 
     GameServer(WebApplication app) => this.app = app;
@@ -76,6 +79,7 @@ public sealed class GameServer : IAsyncDisposable
                 json.SerializerOptions.PropertyNamingPolicy = null;
                 json.SerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault;
             })
+            .Configure<HostOptions>(host => host.ShutdownTimeout = LongestStop)
             .AddSingleton<IHostLifetime, BorrowedLifetime>()
             .AddSingleton(options)
             .AddSingleton(options.Time)

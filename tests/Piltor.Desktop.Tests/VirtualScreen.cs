@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Piltor.Desktop.Tests;
 
 /// <summary>An X server of a test's own, with a mouse and a Persian keyboard.</summary>
@@ -23,6 +25,10 @@ public sealed class VirtualScreen : IDisposable
     public void FocusWindow() => OnWindow("windowfocus", "--sync");
 
     public void ResizeWindow(int width, int height) => OnWindow("windowsize", "--sync", "%1", $"{width}", $"{height}");
+
+    /// <summary>What this much of the game's window shows, from its top left corner.</summary>
+    public SkiaSharp.SKBitmap Picture(int width, int height) =>
+        WindowPixels.Read(display, nuint.Parse(OnWindow()[0], CultureInfo.InvariantCulture), width, height);
 
     /// <summary>Marks the window hidden or shown again, as a window manager does when it is minimised and restored.</summary>
     public void Minimise(bool minimised = true)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Piltor.Desktop.Tests;
 
@@ -47,6 +48,41 @@ public class WindowTests
         screen.Click(50, 200);
 
         Assert.Equal(["clicked"], Leave(screen, form));
+    }
+
+    // The form draws nothing but its button, at its top left, and its field, in its middle.
+    [LinuxTheory]
+    [InlineData(true, 640, 720)]
+    [InlineData(false, 1280, 360)]
+    public void AWindowOfAnotherShapeHasTheWallInItsBars_AndThePictureAsItWas(bool hasGl, int width, int height)
+    {
+        using var screen = new VirtualScreen(hasGl);
+        using var form = OpenForm(screen);
+
+        screen.ResizeWindow(width, height);
+        form.ReadUntil("drawn at 0.5");
+        using var window = screen.Picture(width, height);
+
+        var picture = SKRectI.Create((width - Screen.Width / 2) / 2, (height - Screen.Height / 2) / 2,
+            Screen.Width / 2, Screen.Height / 2);
+        List<SKColor> bars = [], edges = [];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!picture.Contains(x, y))
+                    bars.Add(window.GetPixel(x, y));
+                else if ((x == picture.Left || x == picture.Right - 1 || y == picture.Top || y == picture.Bottom - 1)
+                    && (x > picture.Left + 120 || y > picture.Top + 60))
+                    edges.Add(window.GetPixel(x, y));
+            }
+        }
+
+        Assert.DoesNotContain(SKColors.Black, bars);
+        Assert.True(bars.Distinct().Count() > 100, $"The bars have {bars.Distinct().Count()} colours.");
+        Assert.All(edges, colour => Assert.Equal(SKColors.Black, colour));
+        Assert.NotEqual(SKColors.Black, window.GetPixel(picture.Left + 15, picture.Top + 20));
+        Assert.Empty(Leave(screen, form));
     }
 
     [LinuxFact]

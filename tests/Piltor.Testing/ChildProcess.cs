@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Piltor.Testing;
@@ -88,6 +89,13 @@ public sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Asks the program to end, as a service manager does: SIGTERM.</summary>
+    public void Terminate()
+    {
+        if (kill(process.Id, 15) != 0)
+            throw Failure($"cannot be signalled: error {Marshal.GetLastPInvokeError()}");
+    }
+
     public void Dispose()
     {
         process.Kill();
@@ -97,4 +105,7 @@ public sealed class ChildProcess : IDisposable
 
     InvalidOperationException Failure(string what) =>
         new($"{process.StartInfo.FileName} {what}.\n{string.Join('\n', errors)}");
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 }

@@ -12,6 +12,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly InputTranslator input;
     readonly Speaker? speaker;
     readonly FramePacer pacer = new();
+    readonly Letterbox letterbox = new();
+    readonly Painting drawFrame;
     bool closed;
     bool minimised;
 
@@ -24,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
         // Decoded while the window opens.
         var picture = launchPicture is null ? null : Task.Run(() => Decode(launchPicture));
         var icon = DrawIcon();
+        drawFrame = DrawFrame;
         display = Display.Open("پیلتور");
         if (picture?.Result is { } image)
             ShowAtOnce(image);
@@ -58,7 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
         Run.Tick(seconds);
         display.VSync = App.VSync;
         display.KeepAwake = App.KeepScreenAwake;
-        Show(Screen.Draw);
+        Show(drawFrame);
     }
 
     public void Dispose()
@@ -66,6 +69,7 @@ public sealed unsafe class GameWindow : IDisposable
         speaker?.Dispose();
         Run.Dispose();
         display.Dispose();
+        letterbox.Dispose();
     }
 
     internal void Show(Painting paint) => display.Show(paint);
@@ -81,7 +85,17 @@ public sealed unsafe class GameWindow : IDisposable
     void ShowAtOnce(SKImage picture)
     {
         using (picture)
-            display.Show((canvas, width, height) => Screen.DrawStill(canvas, width, height, picture));
+            display.Show((canvas, width, height) =>
+            {
+                Screen.DrawStill(canvas, width, height, picture);
+                letterbox.Draw(canvas, width, height);
+            });
+    }
+
+    void DrawFrame(SKCanvas canvas, int width, int height)
+    {
+        Screen.Draw(canvas, width, height);
+        letterbox.Draw(canvas, width, height);
     }
 
     // Vector art is slow to rasterise for the first time, so the icon is drawn on a worker while the window opens

@@ -28,6 +28,9 @@ public static class Screen
         return Vector2.Transform(point, back);
     }
 
+    /// <summary>Where the picture lies in a window of this many pixels: as large as fits, in the middle.</summary>
+    public static Rect ShownIn(Vector2 windowSize) => Area.Transform(ToWindow(windowSize));
+
     /// <summary>Draws the current run: first the world, then the interface.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
@@ -47,8 +50,7 @@ public static class Screen
     /// <summary>Shows a finished picture of the whole screen as a frame would show it, letterboxed.</summary>
     public static void DrawStill(SKCanvas canvas, int width, int height, SKImage picture)
     {
-        var toDevice = ToWindow(new(width, height));
-        var shown = Area.Transform(toDevice);
+        var shown = ShownIn(new(width, height));
         canvas.Clear(SKColors.Black);
         canvas.DrawImage(picture, shown.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
     }

@@ -21,6 +21,7 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
         new BoundedChannelOptions(limits.MostQueued) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     readonly CancellationTokenSource dropped = new();
     long queuedBytes;
+    volatile bool goingAway;
     double tokens = limits.Burst;
     DateTimeOffset lastRefill = time.GetUtcNow();
 
@@ -41,7 +42,7 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
     /// <summary>Queues a message. A full queue drops the guest, and the message with it.</summary>
     public void Send(OnlineMessage message)
     {
-        if (IsDropped)
+        if (IsDropped || goingAway)
             return;
 
         var bytes = JsonSerializer.SerializeToUtf8Bytes(message, Json);
@@ -70,6 +71,14 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
         socket.Abort();
     }
 
+    /// <summary>Sends what is queued, then a close for a server going away; drops the guest a second on.</summary>
+    public void GoAway()
+    {
+        goingAway = true;
+        outgoing.Writer.TryComplete();
+        dropped.CancelAfter(TimeSpan.FromSeconds(1));
+    }
+
     /// <summary>Writes the queue to the socket until the guest leaves. A send that stalls drops the guest.</summary>
     public async Task Pump()
     {
@@ -82,6 +91,9 @@ sealed class Guest(WebSocket socket, TimeProvider time, OnlineLimits limits, Str
                 await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, stalled.Token);
                 Interlocked.Add(ref queuedBytes, -bytes.Length);
             }
+
+            if (!IsDropped)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, null, dropped.Token);
         }
         catch (Exception error) when (error is OperationCanceledException or WebSocketException)
         {

@@ -10,7 +10,7 @@ static class OnlineEndpoints
 
     public static void MapOnline(this IEndpointRouteBuilder app) => app.Map(Path, Serve);
 
-    static async Task Serve(HttpContext context, OnlineHub hub)
+    static async Task Serve(HttpContext context, OnlineHub hub, IHostApplicationLifetime lifetime)
     {
         if (!context.WebSockets.IsWebSocketRequest)
         {
@@ -19,6 +19,6 @@ static class OnlineEndpoints
         }
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
-        await hub.Serve(socket, context.Connection.RemoteIpAddress);
+        await hub.Serve(socket, context.Connection.RemoteIpAddress, lifetime.ApplicationStopping);
     }
 }

@@ -47,7 +47,8 @@ sealed class OnlineHub : IDisposable
         }
     }
 
-    public async Task Serve(WebSocket socket, IPAddress? address)
+    /// <summary>Serves one connection until either side ends it, or the server stops.</summary>
+    public async Task Serve(WebSocket socket, IPAddress? address, CancellationToken stopping)
     {
         var guest = new Guest(socket, time, Limits, queued);
         var from = address is null ? IPAddress.None : address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
@@ -71,6 +72,7 @@ sealed class OnlineHub : IDisposable
             return;
         }
 
+        using var leaving = stopping.Register(guest.GoAway);
         var pump = guest.Pump();
         try
         {

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
 using System.Text;
+using Piltor.Server.Online;
 
 namespace Piltor.Server.Tests.Http;
 
@@ -82,6 +85,59 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
+    public async Task A_terminated_server_tells_its_sockets_and_ends_at_once_keeping_each_request_that_it_answered()
+    {
+        var server = Serve(out var guest);
+        var player = await guest.CreatePlayer();
+        var before = await player.Coins();
+        var (sent, acknowledged) = (0, 0);
+        TimeSpan took;
+        await using (var chat = await ChatPeer.Join(player))
+        using (var relay = await JoinRelay(guest.Address))
+        using (server)
+        {
+            TaskCompletionSource enough = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            Task[] senders =
+            [
+                .. Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+                {
+                    try
+                    {
+                        while (true)
+                        {
+                            Interlocked.Increment(ref sent);
+                            var answered = (await player.AddCoins(-1)).Body == "1";
+                            if (answered && Interlocked.Increment(ref acknowledged) == 20)
+                                enough.SetResult();
+                        }
+                    }
+                    catch (HttpRequestException)
+                    {
+                        // The server is gone.
+                    }
+                })),
+            ];
+
+            await enough.Task;
+            var stopping = Stopwatch.StartNew();
+            server.Terminate();
+            Assert.Null(await chat.Next());
+            Assert.Equal(WebSocketCloseStatus.EndpointUnavailable, chat.CloseStatus);
+            Assert.Equal(WebSocketCloseStatus.EndpointUnavailable, await ClosingOf(relay));
+            Assert.Equal(0, server.WaitForExit());
+            took = stopping.Elapsed;
+            await Task.WhenAll(senders);
+        }
+
+        // Far below the half minute that the framework's own wait for open sockets took. The write-ahead log has been
+        // folded into the database, which is then whole in its one file.
+        Assert.True(took < TimeSpan.FromSeconds(10), $"The server took {took.TotalSeconds:0.0} s to end.");
+        Assert.False(File.Exists(Path.Combine(folder.FullName, "piltor.db-wal")));
+        using (Serve(out guest))
+            Assert.InRange(before - await (player with { Address = guest.Address }).Coins(), acknowledged, sent);
+    }
+
+    [Fact]
     public void A_database_that_cannot_be_read_is_named_and_left_as_it_is()
     {
         var database = Path.Combine(folder.FullName, "piltor.db");
@@ -117,6 +173,28 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("09120000001", everything);
         Assert.DoesNotContain("sesame", everything);
         Assert.DoesNotContain(player.Password, everything);
+    }
+
+    /// <summary>A guest of the online service, logged in.</summary>
+    static async Task<ClientWebSocket> JoinRelay(Uri server)
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = OnlineEndpoints.Path }.Uri, default);
+        await socket.SendAsync("""{"Op":"login","Id":1}"""u8.ToArray(), WebSocketMessageType.Text, true, default);
+        await socket.ReceiveAsync(new byte[4096], default);
+        return socket;
+    }
+
+    /// <summary>The status of the close that the server sends; fails if the connection breaks without one.</summary>
+    static async Task<WebSocketCloseStatus?> ClosingOf(ClientWebSocket socket)
+    {
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var buffer = new byte[4096];
+        while ((await socket.ReceiveAsync(buffer, deadline.Token)).MessageType != WebSocketMessageType.Close)
+        {
+        }
+
+        return socket.CloseStatus;
     }
 
     ChildProcess Serve(out Client guest, params string[] flags)
