@@ -2,13 +2,14 @@ namespace Piltor.Protocol;
 
 /// <summary>
 /// One text frame between a game and the online service, either way. <see cref="Op"/> says what it is; a reply
-/// carries the <see cref="Id"/> of its request.
+/// carries the <see cref="Id"/> of its request. <see cref="Gone"/> tells a player of a match that the other has
+/// left it, by leaving, a new request or a lost connection.
 /// </summary>
 public sealed class OnlineMessage
 {
     public const string Login = "login", Realtime = "realtime", Matchmake = "matchmake", Found = "found",
         NotFound = "notfound", Update = "update", Join = "join", Started = "started", Event = "event", Leave = "leave",
-        Cloud = "cloud";
+        Cloud = "cloud", Gone = "gone";
 
     public string Op { get; set; } = "";
 

@@ -4,6 +4,7 @@ using Piltor.Game.Battle.Hud;
 using Piltor.Game.Battle.Matchmaking;
 using Piltor.Game.Battle.Opponent;
 using Piltor.Game.Battle.Pooling;
+using Piltor.Game.Battle.Sync;
 using Piltor.Game.Core.Startup.Loading;
 
 namespace Piltor.Game.Battle;
@@ -42,12 +43,15 @@ public sealed class GamePlaySceneContainer() : SingleInstance<GamePlaySceneConta
 
     /// <summary>
     /// Takes hit points off a house. In an online match the other side's house is the other player's to damage, and
-    /// its hit points come from them, so that both count the same stars.
+    /// its hit points come from them, so that both count the same stars; once they have gone, it is this side's.
     /// </summary>
     public void Damage(TowerModel tower, float amount)
     {
-        if (tower.Type == CharacterType.Enemy && MatchMakingController.IsRealTime)
+        if (tower.Type == CharacterType.Enemy && MatchMakingController.IsRealTime
+            && !RealtimeController.Instance.IsPartnerGone)
+        {
             return;
+        }
 
         tower.Hitpoint -= amount;
         tower.NotifyChange();

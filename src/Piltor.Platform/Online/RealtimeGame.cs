@@ -16,6 +16,9 @@ public sealed class RealtimeGame
     /// <summary>Both players are in the game.</summary>
     public event Action? GameStarted;
 
+    /// <summary>The other player has left the match, or the service has lost them.</summary>
+    public event Action? PartnerGone;
+
     /// <summary>The sender's user id, the event's name and its data. One's own events come back too.</summary>
     public event Action<string, string, IReadOnlyDictionary<string, string>>? GameEvent;
 
@@ -67,6 +70,8 @@ public sealed class RealtimeGame
             return;
         if (message.Op == OnlineMessage.Started)
             GameStarted?.Invoke();
+        else if (message.Op == OnlineMessage.Gone)
+            PartnerGone?.Invoke();
         else if (message is { Op: OnlineMessage.Event, Sender: { } sender, Name: { } name })
             GameEvent?.Invoke(sender, name, message.Data ?? []);
     }

@@ -259,6 +259,8 @@ sealed class OnlineHub : IDisposable
         {
             match.Players[Array.IndexOf(match.Players, guest)] = null;
             (guest.Match, guest.Joined) = (null, false);
+            foreach (var partner in match.Players)
+                partner?.Send(new() { Op = OnlineMessage.Gone, MatchId = match.Record.MatchId });
         }
 
         return OnlineError.None;

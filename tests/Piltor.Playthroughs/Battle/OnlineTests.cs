@@ -12,6 +12,7 @@ public class OnlineTests(ITestOutputHelper output)
     [InlineData(0, 0, 0, 1)]
     [InlineData(0.3, 0.3, 0.9, 2)]
     [InlineData(0, 0.3, 2.6, 3)]
+    [InlineData(0, 3, 0, 6)]
     public void Two_players_fight_a_full_battle_and_count_the_same_stars(
         double least, double most, double apart, int seed)
     {
@@ -26,8 +27,10 @@ public class OnlineTests(ITestOutputHelper output)
         output.WriteLine($"{first} {second}, largest sync {LargestSync(one)} characters");
         Assert.True(first.Online && second.Online);
         Assert.Equal((first.PlayerStars, first.EnemyStars), (second.EnemyStars, second.PlayerStars));
-        Assert.InRange(first.Seconds, 177, 183);
-        Assert.InRange(second.Seconds, 177, 183);
+
+        // The clocks meet where the one that started first has got to, and a late one is never taken.
+        Assert.InRange(first.Seconds, 177 - apart, 183);
+        Assert.InRange(second.Seconds, 177 - apart, 183);
     }
 
     /// <summary>
@@ -55,6 +58,77 @@ public class OnlineTests(ITestOutputHelper output)
 
         output.WriteLine($"{apart} of {Battles} battles ended with different stars");
         Assert.InRange(apart, 0, Battles / 3);
+    }
+
+    /// <summary>
+    /// The other player is killed, or hangs or loses the network, in the middle of a match. The one who stays hears
+    /// of it from the server at once, or from the silence after a few seconds, and wins the battle on its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 4, 5.5)]
+    public void A_player_whose_partner_is_gone_brings_the_house_down_and_is_paid_the_win(
+        bool killed, double soonest, double latest)
+    {
+        using var world = new World(RealTime);
+        var (stays, goes) = (world.Start(Fighter), world.Start(Fighter));
+        var wins = stays.Stored.Wins;
+        Meet(stays, goes);
+        Skirmish(stays, goes, seconds: 20, seed: 5);
+        Assert.False(IsPartnerGone(stays));
+
+        if (killed)
+            Kill(goes, stays);
+        else
+            Freeze(goes, stays);
+        var since = stays.Clock.GetUtcNow();
+        stays.Until(() =>
+        {
+            world.SettleOnline();
+            return IsPartnerGone(stays);
+        }, seconds: 10);
+        Assert.InRange((stays.Clock.GetUtcNow() - since).TotalSeconds, soonest, latest);
+
+        var before = stays.Stored;
+        FightAlone(stays, seed: 6);
+        stays.Until(() => stays.Shows("WinBoardPanel/Continue"));
+        stays.Wait(1);
+        stays.Screenshot(killed ? "online-partner-killed" : "online-partner-silent");
+        var after = stays.Stored;
+        var battle = stays.Battle;
+        Assert.Equal((3, true, true), (battle.PlayerStarsCount, battle.EnemyStarsCount < 3,
+            battle.EnemyTower.TowerModel.Hitpoint <= 0));
+        Assert.Equal(("بردی!", $"+{after.Trophy - before.Trophy}", $"{after.Coins - before.Coins}"),
+            (stays.Text("WinBoardPanel/Title"), stays.Text("WinBoardPanel/Trophies/Count"),
+                stays.Text("WinBoardPanel/Pistachios/Count")));
+        Assert.Equal((wins + 1, true, true), (after.Wins, after.Trophy > before.Trophy, after.Coins > before.Coins));
+    }
+
+    /// <summary>
+    /// Over a slow relay a troop's glide towards where the other side last had it may outlast the second between two
+    /// records, and the next begins while it runs. The other side's troops never jump back towards their house for it.
+    /// </summary>
+    [Fact]
+    public void Over_a_slow_relay_the_troops_of_the_other_side_never_jump_back()
+    {
+        using var world = new World(RealTime);
+        var (one, two) = (world.Start(Racer), world.Start(Racer));
+        Meet(one, two);
+        var watches = new[] { one, two }.Select(game =>
+        {
+            game.Network.DelayOnline(0, 3);
+            return game.Add(new JumpWatch());
+        }).ToList();
+
+        Fight(one, two, seed: 4, calm: false);
+        foreach (var watch in watches)
+        {
+            output.WriteLine($"{watch.Frames} frames of the other side's troops, {watch.Jumps.Count} jumps back");
+            watch.Jumps.ForEach(output.WriteLine);
+        }
+
+        Assert.All(watches, watch => Assert.True(watch.Frames > 1000));
+        Assert.Empty(watches.SelectMany(watch => watch.Jumps));
     }
 
     [Fact]

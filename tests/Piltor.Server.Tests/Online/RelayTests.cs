@@ -74,6 +74,41 @@ public sealed class RelayTests : IAsyncLifetime
         }
     }
 
+    /// <summary>A player goes from a match killed, which only ends the socket, or by one of these words.</summary>
+    [Theory]
+    [InlineData("killed")]
+    [InlineData(OnlineMessage.Leave)]
+    [InlineData(OnlineMessage.Matchmake)]
+    [InlineData(OnlineMessage.Cloud)]
+    public async Task The_player_who_stays_in_a_match_is_told_that_the_other_has_gone(string how)
+    {
+        await using var peers = await Peers.LogIn(server, 2);
+        var (stays, goes) = (peers[0], peers[1]);
+        await stays.Matchmake(1);
+        await goes.Matchmake(1);
+        var match = (await goes.Next(OnlineMessage.Found)).Match!.MatchId;
+        await stays.Next(OnlineMessage.Found);
+        foreach (var peer in peers)
+            await peer.Send(new() { Op = OnlineMessage.Join, MatchId = match });
+        await stays.Next(OnlineMessage.Started);
+
+        await (how switch
+        {
+            OnlineMessage.Leave => goes.Send(new() { Op = OnlineMessage.Leave }),
+            OnlineMessage.Matchmake => goes.Matchmake(1),
+            OnlineMessage.Cloud => goes.Send(new() { Op = OnlineMessage.Cloud, Name = "DeleteUser", Body = "" }),
+            _ => goes.DisposeAsync().AsTask(),
+        });
+
+        Assert.Equal(match, (await stays.Next(OnlineMessage.Gone)).MatchId);
+        Assert.False(await stays.Gets(OnlineMessage.Gone));
+
+        // Who has gone is out of the match, and hears nothing of it.
+        await stays.Send(new() { Op = OnlineMessage.Leave });
+        if (how != "killed")
+            Assert.False(await goes.Gets(OnlineMessage.Gone));
+    }
+
     [Fact]
     public async Task A_closed_socket_takes_its_request_and_its_guest_with_it()
     {

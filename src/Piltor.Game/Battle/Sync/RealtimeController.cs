@@ -19,19 +19,30 @@ public sealed class RealtimeController : Singleton<RealtimeController>
     public const string SyncDataReceived = "SyncDataReceived";
     const string SyncId = "SyncId";
 
-    /// <summary>How far the other's clock may be from one's own before it is taken.</summary>
+    /// <summary>How far the other's clock may be ahead of one's own before it is taken.</summary>
     const float ClockTolerance = 2;
 
     /// <summary>How far above the lane a troop may stand, and how far before or behind it.</summary>
     const float LaneDepth = 2;
+
+    /// <summary>How long the other side, which sends a record every second, may be silent before it is gone.</summary>
+    const float LongestSilence = 5;
 
     OnlineMatch? _match;
     RealtimeGame? _realtimeGame;
     Dictionary<Guid, SyncData>? _syncData;
     string? _playerId;
     float _timer = 1;
+    float _silence;
+    bool _heard;
 
     public event Action<RealtimeController, OnlineMatch>? RealtimeGameStarted;
+
+    /// <summary>
+    /// The other player has left the match, by the relay's word or by a long silence. The battle goes on here as
+    /// against an idle opponent, and nothing more is sent or taken.
+    /// </summary>
+    public bool IsPartnerGone { get; private set; }
 
     /// <summary>The largest sync map that has been sent, in characters.</summary>
     public int LargestSync { get; private set; }
@@ -42,7 +53,7 @@ public sealed class RealtimeController : Singleton<RealtimeController>
         _realtimeGame?.Leave();
         _syncData?.Clear();
         SyncObjectPool.Clear();
-        (_match, _playerId, _timer) = (match, playerId, 1);
+        (_match, _playerId, _timer, _silence, _heard, IsPartnerGone) = (match, playerId, 1, 0, false, false);
 
         var game = _realtimeGame = OnlineService.Current.CreateRealtimeGame(match);
         game.Join(new(
@@ -54,12 +65,20 @@ public sealed class RealtimeController : Singleton<RealtimeController>
             if (game != _realtimeGame)
                 return;
             Log.Info("Match finally started, let's do our best");
+            _silence = 0;
             RealtimeGameStarted?.Invoke(this, match);
+        };
+        game.PartnerGone += () =>
+        {
+            if (game == _realtimeGame)
+                LosePartner("the relay says so");
         };
         game.GameEvent += (sender, name, data) =>
         {
-            if (game == _realtimeGame && sender != _playerId)
-                Receive(name, data);
+            if (game != _realtimeGame || sender == _playerId)
+                return;
+            (_silence, _heard) = (0, true);
+            Receive(name, data);
         };
     }
 
@@ -74,7 +93,11 @@ public sealed class RealtimeController : Singleton<RealtimeController>
         [SpecialPowerType] = ((int)powerType).ToString(CultureInfo.InvariantCulture),
     });
 
-    public void AddToSyncQueue(SyncData data) => (_syncData ??= [])[data.ObjectId] = data;
+    public void AddToSyncQueue(SyncData data)
+    {
+        if (!IsPartnerGone)
+            (_syncData ??= [])[data.ObjectId] = data;
+    }
 
     /// <summary>Sends the last states once more, for the other side's count of stars, and leaves the game.</summary>
     public void GameEnded()
@@ -86,11 +109,38 @@ public sealed class RealtimeController : Singleton<RealtimeController>
 
     protected override void OnFrame()
     {
+        WatchPartner();
         if ((_timer -= Time.Delta) > 0)
             return;
 
         _timer = 1;
         SendSync();
+    }
+
+    // A partner who is killed or loses the network falls silent, and the relay may be the last to know.
+    void WatchPartner()
+    {
+        if (IsPartnerGone || _realtimeGame is null || GamePlaySceneContainer.InstanceOrNull is not
+            { MatchMakingController: { IsRealTime: true, IsBattleStarted: true }, HasEnded: false })
+        {
+            return;
+        }
+
+        // The other's battle may start a little later than this one, and its first record comes a second or two in.
+        if ((_silence += Time.Delta) > (_heard ? LongestSilence : 2 * LongestSilence))
+            LosePartner($"nothing has come from them for {_silence:0.#} s");
+    }
+
+    /// <summary>Leaves the game, which tells the other side if it is still there, and plays on alone.</summary>
+    void LosePartner(string why)
+    {
+        if (IsPartnerGone)
+            return;
+
+        IsPartnerGone = true;
+        Log.Info($"The other player has gone: {why}. The battle goes on without them.");
+        _realtimeGame?.Leave();
+        _syncData?.Clear();
     }
 
     void SendSync()
@@ -193,14 +243,15 @@ public sealed class RealtimeController : Singleton<RealtimeController>
         }
     }
 
-    // The other's clock is a second or so old when it arrives, so it is taken only when the two have come apart.
+    // The other's clock is a second or more old when it arrives, so it is taken only when it has run further than
+    // one's own: taking a late one would set both clocks back in turn for as long as the relay is slow.
     static void SetClock(GamePlaySceneContainer battle, float gameTime)
     {
         var full = ValueUtility.Instance.Config.GamePlayVariables.Countdown_timeLeft;
         if (!float.IsFinite(gameTime) || gameTime < 0 || gameTime > full)
             return;
 
-        if (gameTime == 0 || Math.Abs(gameTime - battle.Countdown.TimeLeft) > ClockTolerance)
+        if (gameTime == 0 || battle.Countdown.TimeLeft - gameTime > ClockTolerance)
         {
             Log.Info($"The other's clock: {gameTime} s, not {battle.Countdown.TimeLeft} s.");
             battle.Countdown.SetTimer(gameTime);

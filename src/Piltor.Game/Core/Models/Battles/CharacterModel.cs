@@ -7,6 +7,8 @@ public sealed class CharacterModel : Model, ICloneable
 {
     const float HealerExtraRange = 2;
 
+    Tween? glide;
+
     /// <summary>The troop is on the field, where it can be aimed at and hurt.</summary>
     public bool Start { get; set; }
 
@@ -71,15 +73,20 @@ public sealed class CharacterModel : Model, ICloneable
 
     protected override IEnumerable<ModelReferencer?> ReferenceMembers => [Card];
 
-    /// <summary>Slides the troop's object along the lane; <see cref="Position"/> follows on arrival.</summary>
+    /// <summary>
+    /// Slides the troop's object along the lane; <see cref="Position"/> follows on arrival. A slide that is under way
+    /// stops where it is, and this one starts from there.
+    /// </summary>
     public void SmoothMove(Vector3 position, float speed)
     {
         var troop = CharacterObject ?? throw new InvalidOperationException("The troop has no view to move.");
         var seconds = Vector3.Distance(troop.Position, position) / speed;
+        glide?.Kill();
         MoveByTween = true;
-        Tween.Value(troop, troop.Position.X, position.X, seconds, x => troop.Position = troop.Position with { X = x })
+        glide = Tween.Value(troop, troop.Position.X, position.X, seconds,
+                x => troop.Position = troop.Position with { X = x })
             .Eased(Ease.Linear)
-            .OnComplete(() => (Position, MoveByTween) = (position, false));
+            .OnComplete(() => (Position, MoveByTween, glide) = (position, false, null));
     }
 
     public CharacterModel Clone() => new()
