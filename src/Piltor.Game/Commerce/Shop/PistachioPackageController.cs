@@ -41,7 +41,7 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
         var cut = model.Price - model.OffPrice;
         OffObject.IsActive = cut > 0;
         if (cut > 0)
-            OffText.Text = $"%{(int)((float)cut / model.Price * 100)}";
+            OffText.Text = Utils.Percent((int)((float)cut / model.Price * 100));
     }
 
     public void OnBuyClick()
