@@ -33,6 +33,12 @@ public partial class Driver
             ?? target.GetAllInChildren<Label>().FirstOrDefault(label => label.IsRunning)?.Text
         : null;
 
+    /// <summary>What a reader meets in the label at a path, or the first one under it, as it shows on screen.</summary>
+    public string? Seen(string path) => Shown(path).LastOrDefault() is { } target
+        && target.GetAllInChildren<Label>().FirstOrDefault(label => label.IsRunning) is { } label
+            ? Reading.Of(label)
+            : null;
+
     /// <summary>Whether some active label holds this text.</summary>
     public bool Reads(string text)
     {

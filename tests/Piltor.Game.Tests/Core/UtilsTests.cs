@@ -19,11 +19,19 @@ public sealed class UtilsTests
         Assert.Equal(standard, Utils.GetStandardNumber(typed));
 
     [Theory]
-    [InlineData(125.7f, "02 : 05")]
-    [InlineData(3600, "60 : 00")]
-    [InlineData(-65.5f, "-01 : -05")]
+    [InlineData(125.7f, "02:05")]
+    [InlineData(3600, "60:00")]
+    [InlineData(-65.5f, "-01:-05")]
     public void Seconds_are_shown_as_minutes_and_seconds(float seconds, string shown) =>
         Assert.Equal(shown, Utils.GetTimeSpan(seconds));
+
+    [Fact]
+    public void Figures_take_the_persian_separators_and_read_right_to_left()
+    {
+        Assert.Equal(["4\u066B5", "50\u066C000", "3"],
+            [Utils.Figure(4.5), Utils.Figure(50000, "#,0"), Utils.Figure(3.0000001f)]);
+        Assert.Equal(("5 از 10", "30\u066A"), (Reading.Of(Utils.OutOf(5, 10)), Reading.Of(Utils.Percent(30))));
+    }
 
     [Fact]
     public void The_api_level_follows_the_first_hyphen()

@@ -65,6 +65,20 @@ public class HarnessTests
         Assert.Equal([200, 200, null, null, null, null, 500], game.Network.Sent("check").Select(sent => sent.Status));
     }
 
+    [Theory]
+    [InlineData("1 سطح", false, "1 سطح")]
+    [InlineData("10 / 3", true, "3 / 10")]
+    [InlineData("5 از 10", false, "5 از 10")]
+    [InlineData("+24", false, "24+")]
+    [InlineData("+24", true, "+24")]
+    [InlineData("30٪", false, "٪30")]
+    [InlineData("30\u200F٪", false, "30٪")]
+    [InlineData("56 : 24 : 00", false, "56 : 24 : 00")]
+    [InlineData("00:24:56", false, "00:24:56")]
+    [InlineData("نسخهٔ 2.5 (Piltor)", false, "نسخهٔ 2.5 (Piltor)")]
+    public void TheReadingFollowsWhatTheShaperPutsWhere(string text, bool leftToRight, string read) =>
+        Assert.Equal(read, Reading.Of(text, leftToRight));
+
     static (RequestState State, string? Text, int Frames) Get(Playthrough game, string path)
     {
         string? text = null;

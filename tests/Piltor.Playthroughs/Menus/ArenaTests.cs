@@ -62,7 +62,7 @@ public sealed class ArenaTests
 
         Assert.Equal(active, Enumerable.Range(0, 6).Where(i => game.Shows($"ArenaList/Arena{i}")));
         Assert.Equal(640, game.Find($"Arena{inView}").Box.OnScreen.Centre.X, 1f);
-        Assert.Equal($"{ValueUtility.Instance.Arena(inView)!.Trophyrequired} +", game.Text($"Arena{inView}/Trophies"));
+        Assert.Equal($"{ValueUtility.Instance.Arena(inView)!.Trophyrequired} +", game.Seen($"Arena{inView}/Trophies"));
     }
 
     [Fact]

@@ -70,13 +70,14 @@ public sealed class CardInfoTests
 
         Open(game, CardName.knight, isOwner: false);
         Assert.Equal(
-            ["سطح 1", "34", "0.1", word],
-            ((string[])["Level", "DamagePerSecond/Value", "HitSpeed/Value", "Speed/Value"])
-                .Select(part => game.Text($"CardInfo/{part}")));
+            ["سطح 1", "34", "0\u066B1", "1\u066B5", word, "قدرت تخریب محدوده\u200Cای"],
+            ((string[])["Level", "DamagePerSecond/Value", "HitSpeed/Value", "Range/Value", "Speed/Value",
+                "Damage/Caption"]).Select(part => game.Seen($"CardInfo/{part}")));
         Assert.False(game.Shows("CardInfo/Special"));
 
         Open(game, CardName.knight);
-        Assert.Equal("سطح 5", game.Text("CardInfo/Level"));
+        Assert.Equal(("سطح 5", $"0 از {Own(CardName.knight).UpgradeMaxProgress}"),
+            (game.Seen("CardInfo/Level"), game.Seen("CardInfo/Progress")));
     }
 
     [Theory]

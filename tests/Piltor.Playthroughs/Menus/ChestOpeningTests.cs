@@ -30,13 +30,13 @@ public sealed class ChestOpeningTests
         {
             game.Wait(0.4);
             game.Screenshot($"opening-reward-{seen.Count}");
-            seen.Add((game.Text("Stats/Name"), game.Text("Stats/Level"), game.Text("Stats/Count"),
+            seen.Add((game.Seen("Stats/Name"), game.Seen("Stats/Level"), game.Seen("Stats/Count"),
                 game.Shows("Reward/New")));
         });
 
         Assert.Equal([2, 1, 5, 64], amounts);
-        Assert.Equal(("هوشنگ", " سطح 1", $"{needed} / 3", false), seen[0]);
-        Assert.Equal(("روح", " سطح 1", $"{first} / 5", true), seen[2]);
+        Assert.Equal(("هوشنگ", " سطح 1", $"3 از {needed}", false), seen[0]);
+        Assert.Equal(("روح", " سطح 1", $"5 از {first}", true), seen[2]);
         Assert.Equal("1064", seen[3].Count);
         game.Until(() => game.Text("Header/Coins") == "1064");
         Assert.DoesNotContain(game.Errors, line => line.StartsWith("Error Message"));

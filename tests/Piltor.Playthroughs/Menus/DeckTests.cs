@@ -24,8 +24,8 @@ public sealed class DeckTests
         Assert.Equal(collectible.Select(card => card.CardName).Distinct().Order(),
             cards.Select(c => c.CardName).Order());
         Assert.Distinct(cards.Select(card => card.CardId));
-        Assert.Equal($"{Owned(archers).UpgradeMaxProgress} / 1", game.Text("Deck/archers/Copies"));
-        Assert.Equal("13 سطح", game.Text("Deck/giant/Level"));
+        Assert.Equal($"1 از {Owned(archers).UpgradeMaxProgress}", game.Seen("Deck/archers/Copies"));
+        Assert.Equal(("سطح 13", "سطح 1"), (game.Seen("Deck/giant/Level"), game.Seen("Collection/pekka/Level")));
         Assert.All(
             ["Deck/knight/Ready", "Deck/giant/Full", "Collection/ObsessiveWoman/Ready", "Collection/pekka/Missing"],
             path => Assert.True(game.Shows(path), path));
@@ -111,7 +111,8 @@ public sealed class DeckTests
         Tap(game, "Collection/knight", "Use", "Deck/goblin");
         var deck = ValueUtility.Instance.BattleCards();
         Assert.Equal([Guitarist, archers, giant, knight, musketeer], deck.Select(card => card.CardName).ToHashSet());
-        Assert.Equal(FormattableString.Invariant($"{deck.Average(card => card.ElixirCost):F1}"), game.Text("Average"));
+        Assert.Equal(Utils.Figure(deck.Average(card => card.ElixirCost), "F1"), game.Seen("Average"));
+        Assert.Contains('\u066B', game.Seen("Average") ?? "");
 
         var names = deck.ConvertAll(card => card.CardName);
         using var next = game.Restart().UntilScene(Scenes.scn_main);

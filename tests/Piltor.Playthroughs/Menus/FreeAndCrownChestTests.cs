@@ -40,10 +40,10 @@ public sealed class FreeAndCrownChestTests
         game.Until(() => game.Shows("CrownChest/Time"));
         game.Screenshot("crown-chest-waiting");
         game.Clock.Advance(TimeSpan.FromDays(1));
-        game.Until(() => game.Text("CrownChest/Count") == "0 / 10 ", 1);
+        game.Until(() => game.Seen("CrownChest/Count") == "0 از 10", 1);
 
         Message.Send(StaticValue.GameFinished, new WinMessage { NumberOne = 3 });
-        Assert.Equal("3 / 10 ", game.Text("CrownChest/Count"));
+        Assert.Equal("3 از 10", game.Seen("CrownChest/Count"));
         game.Tap("CrownChest");
         Assert.True(game.Reads("7 ستارهٔ دیگر"));
         Assert.Single(game.Network.Sent("OpenCrownChest"));

@@ -19,8 +19,9 @@ public sealed class UpgradeTests
         var price = ValueUtility.Instance.NextUpgrade(Knight)!.Gold;
         Preview(game, CardName.knight);
         game.Screenshot("upgrade-preview");
-        Assert.Equal($"+{next.Hitpoint - Knight.Hitpoint}", game.Text("CardUpgrade/Hitpoint/Increase"));
-        Assert.Equal($"{price}", game.Text("CardUpgrade/Price"));
+        Assert.Equal($"+{next.Hitpoint - Knight.Hitpoint}", game.Seen("CardUpgrade/Hitpoint/Increase"));
+        Assert.Equal(($"{price}", $"12 از {needed}"),
+            (game.Text("CardUpgrade/Price"), game.Seen("CardUpgrade/Copies")));
         Assert.Empty(game.Network.Sent("UpgradeCard"));
 
         Confirm(game);
@@ -101,7 +102,7 @@ public sealed class UpgradeTests
         game.Wait(2.5);
         game.Screenshot("level-up");
         Assert.Equal(("2", "2"), (game.Text("LevelUp/Level"), game.Text("Header/Level")));
-        Assert.Equal($"{values.LevelRow(2)!.Total} / {kept}", game.Text("LevelUp/Experience"));
+        Assert.Equal($"{kept} از {values.LevelRow(2)!.Total}", game.Seen("LevelUp/Experience"));
         Assert.Equal($"{values.GetTowerByLevel(2).Hitpoint}", game.Text("LevelUp/Hitpoint/Value"));
         game.Tap("LevelUp/Done");
 

@@ -203,7 +203,7 @@ public sealed class WheelTests
         game.Tap($"{Wheel}/Spin");
         Spin(game);
         game.Screenshot("wheel-charge-won");
-        Assert.Equal(("50,000", "تومان شارژ"), (game.Text($"{Wheel}/Amount"), game.Text($"{Wheel}/Name")));
+        Assert.Equal(("50\u066C000", "تومان شارژ"), (game.Seen($"{Wheel}/Amount"), game.Seen($"{Wheel}/Name")));
         Assert.Empty(game.Network.Sent(Claim));
 
         game.Tap($"{Wheel}/Video");

@@ -24,10 +24,13 @@ public sealed class WinChestTests
         using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold).WithWinChest());
         game.TapWinChest();
         game.Screenshot("win-chest-locked");
+        var gold = ValueUtility.Instance.Config.ArenaConfig
+            .Single(arena => arena.Level == ValueUtility.Player.ArenaLevel).BattleChestConfigs.Single(kind => kind.ChestType == ChestType.Gold);
+        Assert.Equal($"{gold.GoldFrom} تا {gold.GoldTo}", game.Seen($"{Panel}/Pistachios"));
         game.Tap($"{Panel}/Close");
         game.Until(() => !game.Shows(Panel));
         game.StartWinChest();
-        Assert.Equal("00 : 00 : 01", game.Text("Slot0/Time"));
+        Assert.Equal("01:00:00", game.Seen("Slot0/Time"));
         Assert.True(Reminds);
 
         game.TapWinChest(1);
@@ -36,7 +39,7 @@ public sealed class WinChestTests
 
         var next = game.Restart(after: TimeSpan.FromMinutes(59.5)).UntilScene(Scenes.scn_main);
         next.TapWinChest();
-        next.Until(() => next.Text($"{Panel}/Time") == "02 : 00 : 00", 30);
+        next.Until(() => next.Seen($"{Panel}/Time") == "00:00:02", 30);
         next.Until(() => !next.Shows(Panel), 4);
         Assert.Equal("بازش کن", next.Text("Slot0/Caption"));
 
@@ -56,7 +59,9 @@ public sealed class WinChestTests
         using var game = Playthrough.Start(Rich.WithWinChest(ChestType.Gold, secondsLeft * TimeSpan.FromSeconds(1)));
         var opened = ValueUtility.Player.OpenedWinChestCount;
         game.TapWinChest();
-        Assert.Equal($"{price}", game.Text($"{Panel}/Price"));
+        Assert.Equal(price > 0 ? $"الان باز کن {price}" : "رایگان باز کن", Reads(game, $"{Panel}/OpenNow"));
+        Assert.Equal(secondsLeft is null ? "قفل است" : price > 0 ? $"فوری {price}" : "رایگان",
+            Reads(game, "Slot0/Caption", "Slot0/Price"));
 
         game.Tap($"{Panel}/OpenNow");
         Chests.OpenUp(ValueUtility.Player.CurrentWinChests[0].WinChestModelId);
@@ -145,7 +150,7 @@ public sealed class WinChestTests
         game.Screenshot("win-chest-unlocking");
         game.Tap($"{Panel}/Halve");
         game.CloseVideo();
-        Assert.EndsWith("49 : 00", game.Text("Slot0/Time"));
+        Assert.StartsWith("00:49:", game.Seen("Slot0/Time"));
 
         game.TapWinChest();
         game.Tap($"{Panel}/Halve");
@@ -153,7 +158,7 @@ public sealed class WinChestTests
         game.Until(() => !game.Shows("Popups/Fade"));
         game.TapWinChest();
         game.Screenshot("win-chest-halved");
-        Assert.EndsWith("24 : 00", game.Text($"{Panel}/Time"));
+        Assert.StartsWith("00:24:", game.Seen($"{Panel}/Time"));
         Assert.False(game.Shows($"{Panel}/Halve"));
     }
 
@@ -184,10 +189,20 @@ public sealed class WinChestTests
         Assert.True(game.Find("Slot2/Figure").LocalPosition.Y < 0, "The newest chest falls in from above.");
         Assert.False(GameController.Instance.ShowChestAnimation);
 
-        ValueUtility.Player.CurrentWinChests.Single(chest => chest.Order == 0).Duration = 24;
-        game.TapWinChest();
-        game.Screenshot("win-chest-day-long");
-        Assert.Equal(("صندوق میناکاری", "00 : 00 : 24"), (game.Text($"{Panel}/Title"), game.Text($"{Panel}/Time")));
+        Assert.Equal("4\u066B5 ساعت", game.Seen("Slot0/Time"));
+        var locked = ValueUtility.Player.CurrentWinChests.Single(chest => chest.Order == 0);
+        foreach (var (hours, words, clock) in ((float, string, string)[])
+                 [(24, "24 ساعت", "24:00:00"), (0.125f, "7\u066B5 دقیقه", "00:07:30"), (0.5f, "30 دقیقه", "00:30:00")])
+        {
+            locked.Duration = hours;
+            Chests.MyReload();
+            game.TapWinChest();
+            game.Screenshot($"win-chest-{clock.Replace(':', '-')}");
+            Assert.Equal(("صندوق میناکاری", clock, words),
+                (game.Seen($"{Panel}/Title"), game.Seen($"{Panel}/Time"), game.Seen("Slot0/Time")));
+            game.Press(Key.Back);
+            game.Until(() => !game.Shows(Panel));
+        }
     }
 
     [Fact]
@@ -245,4 +260,10 @@ public sealed class WinChestTests
             .Select(report => (report.Type, report.Error.Split("\r\nmodel:")[0]));
         Assert.Contains(("Error", "No Reward"), reports);
     }
+
+    // What the labels at these paths read together, from right to left.
+    static string Reads(Playthrough game, params string[] paths) => string.Join(' ', paths
+        .Where(game.Shows).SelectMany(path => game.Find(path).GetAllInChildren<Label>())
+        .Where(label => label.IsRunning && label.Text.Length > 0)
+        .OrderByDescending(label => label.GameObject.Box.OnScreen.Centre.X).Select(Reading.Of));
 }

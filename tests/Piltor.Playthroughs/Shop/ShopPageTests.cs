@@ -24,8 +24,8 @@ public sealed class ShopPageTests
 
         Assert.Equal(["1250000", "800", "1800", "5000", "12000"],
             Enumerable.Range(0, 5).Select(tile => game.Text($"Package{tile}/Count")));
-        Assert.Equal(["%66", null, null, "%20", "%30"],
-            Enumerable.Range(0, 5).Select(tile => game.Text($"Package{tile}/Off")));
+        Assert.Equal(["66٪", null, null, "20٪", "30٪"],
+            Enumerable.Range(0, 5).Select(tile => game.Seen($"Package{tile}/Off")));
         Assert.False(game.Shows("NoChannel"));
     }
 

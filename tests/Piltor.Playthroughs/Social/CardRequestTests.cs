@@ -52,9 +52,10 @@ public sealed class CardRequestTests
         game.Screenshot("card-requests");
 
         var knight = cards.Single(card => card.CardName == CardName.knight);
-        Assert.Equal($"3 / {knight.UpgradeMaxProgress}", game.Text("CardList/knight/Copies"));
+        Assert.Equal(($"3 از {knight.UpgradeMaxProgress}", $"سطح {knight.Level}"),
+            (game.Seen("CardList/knight/Copies"), game.Seen("CardList/knight/Level")));
         game.Tap("CardList/knight");
-        Assert.Equal($"{knight.Level} سطح", game.Text("CardReqPopup/Level"));
+        Assert.Equal($"سطح {knight.Level}", game.Seen("CardReqPopup/Level"));
         game.Screenshot("card-request-picked");
         game.Tap("CardReqPopup/Request");
         game.Tap("CardReqPopup/Request");
@@ -63,8 +64,8 @@ public sealed class CardRequestTests
     }
 
     [Theory]
-    [InlineData(0, 0, "0 / 10", "Ready")]
-    [InlineData(3, 10, "3 / 10", "Progress")]
+    [InlineData(0, 0, "0 از 10", "Ready")]
+    [InlineData(3, 10, "3 از 10", "Progress")]
     public void An_item_shows_its_progress_out_of_ten_when_the_next_level_takes_nothing(
         int copies, int needed, string caption, string bar)
     {
@@ -80,7 +81,8 @@ public sealed class CardRequestTests
             UpgradeMaxProgress = needed,
         });
         game.Wait(0.1);
-        Assert.Equal((caption, caption), game.Ask(() => (item.CardProgressText.Text, item.CardUpgradeProgressText.Text)));
+        Assert.Equal((caption, caption),
+            game.Ask(() => (Reading.Of(item.CardProgressText), Reading.Of(item.CardUpgradeProgressText))));
         Assert.Equal(10, game.Ask(() => item.CardProgress.Max));
         Assert.True(game.Ask(() => item.GameObject.Find(bar)!.IsActive));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Piltor.Game;
 using Piltor.Game.Core.Startup;
 using Piltor.Game.Core.Startup.Loading;
@@ -147,5 +148,7 @@ public class StartTests
         Assert.Equal(2, game.Network.Sent("InitialConfig").Count);
     }
 
-    static int Percent(Playthrough game) => int.Parse(game.Text("Board/Percentage")!.TrimEnd('%', ' '));
+    static int Percent(Playthrough game) => game.Seen("Board/Percentage") is [.. var number, '٪']
+        ? int.Parse(number, CultureInfo.InvariantCulture)
+        : throw new InvalidOperationException($"The percentage reads {game.Seen("Board/Percentage")}.");
 }

@@ -43,7 +43,7 @@ public sealed class PistachioPackageController : ObjectController<PistachioPacka
         var cut = model.Price - model.OffPrice;
         OffObject.IsActive = cut > 0;
         if (cut > 0)
-            OffText.Text = $"%{(int)((float)cut / model.Price * 100)}";
+            OffText.Text = Utils.Percent((int)((float)cut / model.Price * 100));
     }
 
     /// <summary>Asks the tile's machine to buy the package, in the way of the build's store.</summary>

@@ -53,7 +53,7 @@ public static class ShopPage
                 .Spaced(6).Gathered(Gather.Start).Stretched(),
                 Patch(Theme.Pomegranate, 24).Named("Off").Sized(84, 48).Pinned(Anchor.TopRight, 10, -12).Turned(8)
                     .Set<Shape>(badge => (badge.Border, badge.BorderWidth) = (Theme.Plaster, 3))
-                    .Holding(Number("", Theme.Outlined(24)).Stretched().As(out tile.OffText))
+                    .Holding(Heading("", 24).Stretched().As(out tile.OffText))
                     .Hidden().As(out tile.OffObject))
             .With(tile, Purchasing(tile))
             .Hidden();

@@ -47,9 +47,11 @@ public sealed class FillTimer : StateAction
         }
     }
 
-    // Seconds come first because the label runs right to left.
-    string Caption(int seconds) =>
-        (ShowSeconds ? $"{seconds % 60:D2} : " : "")
-        + (ShowMinutes ? $"{seconds / 60 % 60:D2} : " : "")
-        + (ShowHours ? $"{seconds / 3600:D2}" : "");
+    // Digits and colons run left to right together, so hours come first whatever the label's direction.
+    string Caption(int seconds)
+    {
+        (int Value, bool Shown)[] parts =
+            [(seconds / 3600, ShowHours), (seconds / 60 % 60, ShowMinutes), (seconds % 60, ShowSeconds)];
+        return string.Join(':', parts.Where(part => part.Shown).Select(part => $"{part.Value:D2}"));
+    }
 }

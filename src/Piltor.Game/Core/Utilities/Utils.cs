@@ -16,12 +16,27 @@ public static class Utils
     /// <summary>A phone number as a zero and its last ten digits.</summary>
     public static string GetStandardNumber(string phone) => "0" + string.Concat(phone.ToEnglishNumber().TakeLast(10));
 
-    /// <summary>Minutes and seconds, as in "02 : 05".</summary>
+    /// <summary>Minutes and seconds, as in "02:05", which digits and colons keep left to right in any label.</summary>
     public static string GetTimeSpan(float seconds)
     {
         var whole = (long)MathF.Round(seconds * 1000, MidpointRounding.AwayFromZero) / 1000;
-        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:D2} : {whole % 60:D2}");
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:D2}:{whole % 60:D2}");
     }
+
+    /// <summary>"5 از 10", for a right-to-left label: a left-to-right one would read it backwards.</summary>
+    public static string OutOf(int part, int whole) =>
+        string.Create(CultureInfo.InvariantCulture, $"{part} از {whole}");
+
+    /// <summary>
+    /// "30٪", for a right-to-left label, where the sign follows the number as it is read. The mark keeps the sign
+    /// out of the number's left-to-right run, which would otherwise put it first.
+    /// </summary>
+    public static string Percent(int whole) => string.Create(CultureInfo.InvariantCulture, $"{whole}\u200F\u066A");
+
+    /// <summary>A figure with the Persian decimal and thousands separators, "4٫5" and "50٬000".</summary>
+    public static string Figure(double value, string format = "0.#####") =>
+        string.Concat(value.ToString(format, CultureInfo.InvariantCulture)
+            .Select(c => c switch { '.' => '\u066B', ',' => '\u066C', _ => c }));
 
     public static float NormalizeValueBetween(float oldMin, float oldMax, float newMin, float newMax, float value) =>
         (newMax - newMin) / (oldMax - oldMin) * (value - oldMax) + newMax;

@@ -47,7 +47,9 @@ public static class ArenaList
         Column(
             Row(
                 Heading(arena.Name, 32, Theme.Saffron).Named("Name").Growing(),
-                Plate(Theme.Pill, Row(Icon("trophy", 32), Number().Named("Trophies").As<Label>(out trophies)).Spaced(4))
+                Plate(Theme.Pill,
+                        Row(Icon("trophy", 32), Text("", Theme.Caption).Named("Trophies").As<Label>(out trophies))
+                            .Spaced(4))
                     .Sized(150, 46).Padded(8, 0)),
             Plate(Theme.Well, Cards(arena.Cards)).Sized(height: 236),
             Button("Details", "جایزه‌ها و صندوق‌ها", Theme.Secondary,

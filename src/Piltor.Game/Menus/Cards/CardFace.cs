@@ -5,8 +5,8 @@ namespace Piltor.Game.Menus.Cards;
 /// <summary>A card's picture, with its elixir cost in a corner and its level along the foot.</summary>
 public sealed class CardFace : Component
 {
-    /// <summary>What follows the number on a level label.</summary>
-    public const string DefLevel = " سطح";
+    /// <summary>What comes before the number on a level label.</summary>
+    public const string DefLevel = "سطح ";
 
     public const float Width = 125;
     public const float Height = 150;
@@ -31,7 +31,7 @@ public sealed class CardFace : Component
     /// <param name="loadAsync">Loads the picture in the background.</param>
     public void Show(CardModel card, bool owned = true, bool loadAsync = false)
     {
-        CardLevel.Text = $"{card.Level}{DefLevel}";
+        CardLevel.Text = $"{DefLevel}{card.Level}";
         ElixirCount.Text = $"{card.ElixirCost}";
 
         var asked = ++pictureAsked;

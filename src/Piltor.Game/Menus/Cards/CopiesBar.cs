@@ -32,6 +32,6 @@ public sealed class CopiesBar : Component
     {
         Slider.Max = needed;
         Slider.Value = copies;
-        Caption.Text = $"{needed} / {copies}";
+        Caption.Text = Utils.OutOf(copies, needed);
     }
 }

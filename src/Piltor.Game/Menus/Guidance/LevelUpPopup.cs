@@ -89,6 +89,6 @@ public sealed class LevelUpPopup
     void ShowExperience(int held, int total)
     {
         (bar.Max, bar.Value) = (total, held);
-        experience.Text = $"{total} / {held}";
+        experience.Text = Utils.OutOf(held, total);
     }
 }

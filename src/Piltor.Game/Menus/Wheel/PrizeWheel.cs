@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Piltor.Engine.Machines.Steps;
 using static Piltor.Game.Core.Look.Kit;
 
@@ -205,7 +204,7 @@ public sealed class PrizeWheel
         };
     }
 
-    static string Amount(int count) => string.Create(CultureInfo.InvariantCulture, $"{count:N0}");
+    static string Amount(int count) => Utils.Figure(count, "#,0");
 
     void Leave(MainSceneContainer menu)
     {

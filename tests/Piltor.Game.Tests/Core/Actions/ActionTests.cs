@@ -40,19 +40,20 @@ public sealed class ActionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3600, true, "59 : 59 : 00")]
-    [InlineData(86401, true, "00 : 00 : 24")]
-    [InlineData(5, false, "")]
-    public void TheTimerShowsSecondsMinutesAndTotalHours(int seconds, bool show, string caption)
+    [InlineData(3600, "hms", "00:59:59")]
+    [InlineData(86401, "hms", "24:00:00")]
+    [InlineData(3600, "ms", "59:59")]
+    [InlineData(5, "", "")]
+    public void TheTimerShowsSecondsMinutesAndTotalHours(int seconds, string parts, string caption)
     {
         var label = game.Add(new Label { Text = "?" });
         Start(new FillTimer
         {
             TimeText = label.GameObject,
             SecondsRemainig = seconds,
-            ShowSeconds = show,
-            ShowMinutes = show,
-            ShowHours = show,
+            ShowSeconds = parts.Contains('s'),
+            ShowMinutes = parts.Contains('m'),
+            ShowHours = parts.Contains('h'),
         });
 
         game.Wait(1.1);

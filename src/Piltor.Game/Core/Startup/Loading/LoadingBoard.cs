@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Piltor.Game.Core.Look.Kit;
 
 namespace Piltor.Game.Core.Startup.Loading;
@@ -15,8 +14,7 @@ static class LoadingBoard
     /// <summary>How much of any bar the loading scene fills.</summary>
     public const float SceneLoaded = 100;
 
-    static readonly string[] Percentages =
-        [.. Enumerable.Range(0, 101).Select(whole => (whole / 100.0).ToString("P0", CultureInfo.InvariantCulture))];
+    static readonly string[] Percentages = [.. Enumerable.Range(0, 101).Select(Utils.Percent)];
 
     /// <param name="tips">Puts the next tip on the board as it starts, unless its label is taken from it first.</param>
     public static GameObject Build(out Slider bar, out ZarnText percentage, out TipsController tips) =>
@@ -24,7 +22,7 @@ static class LoadingBoard
             Text("", Theme.Outlined(25, Theme.Plaster) with { Weight = FontWeight.Bold, Wraps = true })
                 .Named("Tip").Sized(980, 76).As(out ZarnText tip).With(tips = new() { TipText = tip }),
             Bar(Theme.Saffron, 760, 40).As(out bar),
-            Number().Named("Percentage").Sized(120).As(out percentage))
+            Text("", Theme.Caption).Named("Percentage").Sized(120).As(out percentage))
         .Gathered(Gather.End).Spaced(6).Named("Board").Pinned(Anchor.Bottom, y: -26);
 
     public static string Percentage(Slider bar) => Percentages[(int)(bar.Share * 100 + 0.5f)];

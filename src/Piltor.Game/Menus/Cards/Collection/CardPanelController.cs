@@ -1,4 +1,3 @@
-using System.Globalization;
 using Piltor.Game.Menus.Cards.Deck;
 
 namespace Piltor.Game.Menus.Cards.Collection;
@@ -182,8 +181,8 @@ public sealed class CardPanelController : Controller<CardModel>
         }
     }
 
-    void ShowAverage() => AvgElixir.Text = objCards.Keys.Where(card => card.IsBattleCard)
-        .Select(card => card.ElixirCost).DefaultIfEmpty().Average().ToString("F1", CultureInfo.InvariantCulture);
+    void ShowAverage() => AvgElixir.Text = Utils.Figure(objCards.Keys.Where(card => card.IsBattleCard)
+        .Select(card => card.ElixirCost).DefaultIfEmpty().Average(), "F1");
 
     void Sort(Func<CardModel, int> key, string idArrayName, string eventName)
     {

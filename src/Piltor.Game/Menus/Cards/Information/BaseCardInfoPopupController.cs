@@ -173,7 +173,7 @@ public abstract partial class BaseCardInfoPopupController<T> : Controller<T> whe
         Target.Text = Persian(card.Target);
         Speed.Text = SpeedWord(card.Speed) ?? Speed.Text;
         Description.Text = Persian($"{card.CardName}_Des");
-        CardProgressText.Text = $"{card.UpgradeMaxProgress} / {card.UpgradeCurrentProgress}";
+        CardProgressText.Text = Utils.OutOf(card.UpgradeCurrentProgress, card.UpgradeMaxProgress);
         CardProgress.Max = card.UpgradeMaxProgress;
         CardProgress.Value = card.UpgradeCurrentProgress;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Piltor.Game.Menus.Cards.Information;
 
 /// <summary>How a card's figures are written.</summary>
@@ -8,7 +6,7 @@ static class CardFigures
     static readonly string[] SpeedWords = ["خیلی کند", "کند", "متوسط", "سریع", "خیلی سریع"];
 
     /// <summary>Without trailing zeros, or the noise that arithmetic leaves in the last digits.</summary>
-    public static string Short(float value) => value.ToString("0.#####", CultureInfo.InvariantCulture);
+    public static string Short(float value) => Utils.Figure(value);
 
     public static string Price(Buyable offer) => $"{offer.Price} تومان";
 

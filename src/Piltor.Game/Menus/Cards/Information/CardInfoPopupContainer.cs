@@ -16,7 +16,7 @@ public sealed class CardInfoPopupContainer() : SingleInstance<CardInfoPopupConta
     public Color RareColor = Color.Hex(0xE58A2B);
     public Color EpicColor = Color.Hex(0x9450B8);
     public Color LegendaryColor = Theme.Turquoise;
-    public string AreaDamageText = "قدرت تخریب محدوده ای";
+    public string AreaDamageText = "قدرت تخریب محدوده\u200Cای";
     public string DamageText = "قدرت تخریب";
     public Sprite? AreaDamageSprite = Resource.Load<Sprite>("Sprites/Icons/area_damage");
     public Sprite? DamageSprite = Resource.Load<Sprite>("Sprites/Icons/damage");

@@ -52,6 +52,6 @@ public sealed class CardsStatsController : BaseController<CardModel>
         Progress.Max = counted.UpgradeMaxProgress;
         Progress.Value = known.UpgradeCurrentProgress;
         Progress.Fill.Color = Progress.Share < 1 ? Theme.Turquoise : Theme.Pistachio;
-        Count.Text = $"{known.UpgradeMaxProgress} / {counted.UpgradeCurrentProgress}";
+        Count.Text = Utils.OutOf(counted.UpgradeCurrentProgress, known.UpgradeMaxProgress);
     }
 }

@@ -57,7 +57,7 @@ public sealed class CardReqPopupController : Controller<CardModel>
         (picked.IsActive, hint.IsActive) = (true, false);
         try
         {
-            CardLevel.Text = $"{message.Card.Level}{CardFace.DefLevel}";
+            CardLevel.Text = $"{CardFace.DefLevel}{message.Card.Level}";
             CardImage.Require<Image>().Sprite =
                 Resource.Load<Sprite>(StaticValue.SprAddressCardImage + message.Card.CardName);
         }

@@ -97,14 +97,14 @@ public sealed class CardRequestItemController : Controller<CardModel>
         }
 
         CardImage.Sprite = Resource.Load<Sprite>(StaticValue.SprAddressCardImage + card.CardName);
-        CardLevel.Text = $"{card.Level}{CardFace.DefLevel}";
+        CardLevel.Text = $"{CardFace.DefLevel}{card.Level}";
         ElixirCost.Text = $"{card.ElixirCost}";
         var maximum = card.UpgradeMaxProgress == 0 ? NoMaximum : card.UpgradeMaxProgress;
         foreach (var (slider, text) in (ReadOnlySpan<(Slider, Label)>)
                  [(CardProgress, CardProgressText), (CardUpgradeProgress, CardUpgradeProgressText)])
         {
             (slider.Min, slider.Max, slider.Value) = (0, maximum, card.UpgradeCurrentProgress);
-            text.Text = $"{card.UpgradeCurrentProgress} / {slider.Max}";
+            text.Text = Utils.OutOf(card.UpgradeCurrentProgress, maximum);
         }
 
         animator.SetTrigger(card.UpgradeCurrentProgress < card.UpgradeMaxProgress ? "Normal" : "Upgrade");
@@ -116,8 +116,7 @@ public sealed class CardRequestItemController : Controller<CardModel>
         CardUpgradeProgress.GameObject.IsActive = shown == CardUpgradeProgress;
     }
 
-    // The caption reads left to right, so that it shows the copies before the copies needed.
     static GameObject ProgressBar(string name, Color color, out Slider slider, out Label caption) =>
         Bar(color, CardFace.Width - 6, 28).Named(name).As(out slider)
-            .Holding(Number("", Theme.Outlined(17)).Named("Copies").As(out caption));
+            .Holding(Heading("", 17).Named("Copies").As(out caption));
 }

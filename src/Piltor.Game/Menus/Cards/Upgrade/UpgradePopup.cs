@@ -141,7 +141,7 @@ public sealed class UpgradePopup
         var (held, needed) = (shown.UpgradeCurrentProgress, shown.UpgradeMaxProgress);
         var highest = ValueUtility.Instance.NextUpgrade(shown) is null;
         level.Text = $"سطح {shown.Level}";
-        copies.Text = highest ? "بالاترین سطح" : $"{needed} / {held}";
+        copies.Text = highest ? "بالاترین سطح" : Utils.OutOf(held, needed);
         progress.Value = highest || held >= needed ? 1 : (float)held / needed;
     }
 }

@@ -11,7 +11,7 @@ public static class CrownChestButton
     {
         var (chest, machine) = (new CrownChestController(), new StateMachine());
         var progress = Bar(Theme.Saffron, 144, 34).As(out Slider bar).Holding(
-            Number("", Theme.Outlined(20)).Named("Count").Pinned(Anchor.Centre, x: -8).As(out chest.CountText),
+            Heading("", 20).Named("Count").Pinned(Anchor.Centre, x: -8).As(out chest.CountText),
             Icon("star", 40).Pinned(Anchor.Right, x: 6, y: -1));
         var banner = new ChestBanner("CrownChest", "صندوق ستاره", ChestType.Crown, () => machine.Send("Tap"), progress);
         bar.Max = CrownsToOpen;

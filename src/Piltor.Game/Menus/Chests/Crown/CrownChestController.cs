@@ -31,7 +31,7 @@ public sealed class CrownChestController : Component
             Machine.Set(CrownChestTimeRemaining, (int)(ticks / TimeSpan.TicksPerSecond));
 
         var crowns = Math.Min(chest.CurrentCrown, CrownsToOpen);
-        CountText.Text = $"{crowns} / {CrownsToOpen} ";
+        CountText.Text = Utils.OutOf(crowns, CrownsToOpen);
         Machine.Set(CurrentCrown, crowns).Send(CrownChestLoad);
     }
 

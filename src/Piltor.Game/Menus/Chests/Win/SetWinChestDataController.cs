@@ -34,9 +34,9 @@ public sealed class SetWinChestDataController : Component
             if (home.BattleChestConfigs.Find(kind => kind.ChestType == chest.Kind) is not { } template)
                 return;
 
-            GoldCount?.Text = $"{template.GoldFrom}-{template.GoldTo}";
-            CommonCount?.Text = $"{template.CommonCards}-{template.CommonCards}";
-            RareCount?.Text = $"{template.RareGuaranteed}-{template.RareGuaranteed}";
+            GoldCount?.Text = $"{template.GoldFrom} تا {template.GoldTo}";
+            CommonCount?.Text = $"{template.CommonCards} تا {template.CommonCards}";
+            RareCount?.Text = $"{template.RareGuaranteed} تا {template.RareGuaranteed}";
         }
 
         var halved = chest.Duration < rules.Duration;

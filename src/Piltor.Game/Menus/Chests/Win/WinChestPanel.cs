@@ -11,8 +11,8 @@ public sealed class WinChestPanel
     readonly StateMachine machine = new();
     readonly PopupWindow window;
     readonly Image picture;
-    readonly Label timeTitle, price;
-    readonly GameObject start, busy;
+    readonly Label timeTitle, openNow, price;
+    readonly GameObject start, busy, cost;
     WinChestModel chest = null!;
 
     WinChestPanel(WinChestController chests)
@@ -35,7 +35,9 @@ public sealed class WinChestPanel
                         .Growing().As(out start),
                     Text("یک صندوق دیگر\nدارد باز می‌شود", Theme.Warning).Named("Busy").Sized(220).As(out busy),
                     Button("OpenNow",
-                        Row(Heading("الان باز کن", 24), Number().Named("Price").As(out price), Icon("pistachio", 32))
+                        Row(Heading("الان باز کن", 24).As(out openNow),
+                                Row(Number().Named("Price").As(out price), Icon("pistachio", 32))
+                                    .Spaced(8).As(out cost))
                             .Spaced(8).Gathered(Gather.Centre),
                         Theme.Positive, OpenNow).Growing()),
                 Group("Video",
@@ -74,7 +76,7 @@ public sealed class WinChestPanel
     }
 
     static GameObject Fact(string name, GameObject icon, string title, out Label count) =>
-        Plate(Theme.Well, Row(icon, Text(title), Spacer(), Number("", Theme.Body).Named(name).As(out count)).Spaced(8))
+        Plate(Theme.Well, Row(icon, Text(title), Spacer(), Text("", Theme.Body).Named(name).As(out count)).Spaced(8))
             .Padded(12, 6);
 
     void Fill()
@@ -83,6 +85,7 @@ public sealed class WinChestPanel
         details.SetDetail(chest.WinChestModelId);
         timeTitle.Text = chest.Started ? "مانده تا باز شدن" : "زمان باز شدن";
         price.Text = $"{chest.PistachiosToOpen}";
+        (cost.IsActive, openNow.Text) = chest.PistachiosToOpen > 0 ? (true, "الان باز کن") : (false, "رایگان باز کن");
         start.IsActive = !chest.Started && !WinChests.OneIsUnlocking;
         busy.IsActive = !chest.Started && !start.IsActive;
     }

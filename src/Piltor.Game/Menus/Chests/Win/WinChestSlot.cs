@@ -86,12 +86,14 @@ sealed class WinChestSlot
     static void Sway(GameObject target) =>
         target.Turned(-4).TurnTo(4, 0.45f).Eased(Ease.InOutSine).Looped(-1, LoopType.Yoyo);
 
-    static string InWords(float hours) => hours switch
+    // Cut to whole seconds, as the popup's clock cuts them, and never rounded up: 7.5 minutes are not 8.
+    static string InWords(float hours)
     {
-        >= 1 => FormattableString.Invariant($"{hours:0.##} ساعت"),
-        >= 1 / 60f => $"{Math.Round(hours * 60)} دقیقه",
-        _ => $"{Math.Round(hours * 3600)} ثانیه",
-    };
+        var span = TimeSpan.FromSeconds((int)TimeSpan.FromHours(hours).TotalSeconds);
+        return span.TotalHours >= 1 ? $"{Utils.Figure(span.TotalHours, "0.##")} ساعت"
+            : span.TotalMinutes >= 1 ? $"{Utils.Figure(span.TotalMinutes, "0.##")} دقیقه"
+            : $"{span.Seconds} ثانیه";
+    }
 
     void Dress(ButtonLook look, string above, string below)
     {
@@ -119,6 +121,7 @@ sealed class WinChestSlot
             {
                 shown = chest.SecondsLeft;
                 (time.Text, cost.Text) = (WinChests.Clock(TimeSpan.FromSeconds(shown)), $"{chest.PistachiosToOpen}");
+                (price.IsActive, caption.Text) = chest.PistachiosToOpen > 0 ? (true, "فوری") : (false, "رایگان");
             }
 
             yield return default;

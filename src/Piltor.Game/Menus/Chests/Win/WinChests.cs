@@ -38,8 +38,8 @@ static class WinChests
         return true;
     }
 
-    /// <summary>Seconds first: a right-to-left label then shows the hours on the left.</summary>
-    public static string Clock(TimeSpan span) => $"{span.Seconds:D2} : {span.Minutes:D2} : {(int)span.TotalHours:D2}";
+    /// <summary>Hours first: digits and colons run left to right together, whatever the label's direction.</summary>
+    public static string Clock(TimeSpan span) => $"{(int)span.TotalHours:D2}:{span.Minutes:D2}:{span.Seconds:D2}";
 
     extension(WinChestModel chest)
     {
