@@ -38,7 +38,7 @@ public sealed class LeaderboardTests
         var collectible = Config.CardsConfig.AllCards.Where(card => !card.IsChild).Select(card => card.CardName)
             .Distinct().Count();
         Assert.Equal((top[0].Name, $"{top[0].PlayerId}"), (game.Text("Popups/Profile/Name"), game.Text("Popups/Profile/Id")));
-        Assert.Equal($"{top[0].CardsFound.Count} / {collectible}", game.Text("Popups/Profile/CardsFound"));
+        Assert.Equal($"{top[0].CardsFound.Count} از {collectible}", game.Text("Popups/Profile/CardsFound"));
         Assert.True(collectible < 38, "Only the cards that the configuration holds are counted.");
         game.Press(Key.Back);
         game.Until(() => !game.Shows("Popups/Profile"));
@@ -48,8 +48,8 @@ public sealed class LeaderboardTests
         game.Wait(0.5);
         game.Screenshot("profile-own");
         var row = ValueUtility.Instance.LevelRow(me.Level)!;
-        Assert.Equal($"{row.Total} / {me.CurrentExperience}", game.Text("Popups/Profile/XpText"));
-        Assert.Equal(($"{me.CardsFound.Count} / {collectible}", $"{row.KingeTower.Hitpoint}"),
+        Assert.Equal($"{me.CurrentExperience} از {row.Total}", game.Text("Popups/Profile/XpText"));
+        Assert.Equal(($"{me.CardsFound.Count} از {collectible}", $"{row.KingeTower.Hitpoint}"),
             (game.Text("Popups/Profile/CardsFound"), game.Text("Popups/Profile/KingHitpoints")));
         game.Tap("Popups/Profile/Close");
         game.Until(() => !game.Shows("Popups/Profile"));

@@ -38,17 +38,17 @@ public sealed class PlayerContoller : Component
                         .Spaced(10),
                         Row(
                             Bar(Theme.Turquoise, 260, 24).Named("Experience").As(out panel.XP),
-                            Number("", Theme.Body).Named("XpText").As(out panel.XpText)).Spaced(8),
+                            Text("", Theme.Body).Named("XpText").As(out panel.XpText)).Spaced(8),
                         Fact("Trophies", "trophy", "جام", out panel.Trophy),
                         Fact("HighestTrophies", "medal_gold", "بیشترین جام", out panel.HightestTrophy),
                         Fact("Wins", "star", "برد", out panel.Wins),
                         Fact("Favourite", "cards", "کارت محبوب", out panel.CurrentFavoritCard, words: true),
-                        Fact("CardsFound", "count", "کارت‌های پیداشده", out panel.CardsFound))
+                        Fact("CardsFound", "count", "کارت‌های پیداشده", out panel.CardsFound, words: true))
                     .Spaced(6).Gathered(Gather.Start, across: null).Growing(),
                     Column(
                         Picture(null, 260, 200).Named("Arena").As(out panel.Arena),
-                        Fact("KingHitpoints", "hitpoint", "جان قلعه", out panel.Towerdamage),
-                        Fact("KingDamage", "damage", "ضربه‌ی قلعه", out panel.ArenaLevel),
+                        Fact("KingHitpoints", "hitpoint", "جان خانه", out panel.Towerdamage),
+                        Fact("KingDamage", "damage", "ضربه‌ی خانه", out panel.ArenaLevel),
                         Fact("PotPower", "special", "زور گلدان", out var pot))
                     .Spaced(6).Gathered(Gather.Start, across: null).Sized(300)).Spaced(20))
             .Gathered(Gather.Centre, across: null),
@@ -100,7 +100,7 @@ public sealed class PlayerContoller : Component
             if (row is not null)
             {
                 (XP.Max, XP.Value) = (row.Total, player.CurrentExperience);
-                XpText.Text = $"{row.Total} / {player.CurrentExperience}";
+                XpText.Text = Utils.OutOf(player.CurrentExperience, row.Total);
                 if (row.KingeTower is { } king)
                     (Towerdamage.Text, ArenaLevel.Text) = (Plain(king.Hitpoint), Plain(king.Damage));
             }
@@ -155,7 +155,7 @@ public sealed class PlayerContoller : Component
             CurrentFavoritCard.Text = values.PersianCardName(cards.First(card => card.Usage == most).CardName.ToString());
         }
 
-        CardsFound.Text = $"{cards.Count} / {Collectible(values.Config)}";
+        CardsFound.Text = Utils.OutOf(cards.Count, Collectible(values.Config));
     }
 
     /// <summary>The cards that can be found, children and levels aside.</summary>

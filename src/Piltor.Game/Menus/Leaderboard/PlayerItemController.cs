@@ -46,7 +46,7 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
     {
         var season = Row(
             Column(
-                Number("", Theme.Note with { Weight = FontWeight.Bold }).Named("SeasonTrophies")
+                Text("", Theme.Note with { Weight = FontWeight.Bold }).Named("SeasonTrophies")
                     .As(out Label seasonTrophies),
                 Bar(Theme.Saffron, 80, 14).Named("SeasonBar").As(out Slider bar)).Spaced(0),
             RoundButton("Season", "Sprites/Icons/gift", Theme.Primary, openSeason).Sized(44, 44).Hidden()
@@ -71,7 +71,7 @@ public sealed class PlayerItemController : ObjectController<PlayerModel>
         Background.Color = mine ? Own : Color.White;
 
         var threshold = ValueUtility.Instance.Config.SeasonTrophy;
-        SeasonTrophy?.Text = $"{Model.SeasonTrophy} / {threshold}";
+        SeasonTrophy?.Text = Utils.OutOf(Model.SeasonTrophy, threshold);
         ImgSeasonTrophy?.FillAmount = (float)Model.SeasonTrophy / threshold;
         if (BtnSeasonTropy is not null && mine)
             BtnSeasonTropy.IsActive = Model.SeasonTrophy >= threshold;
