@@ -145,6 +145,20 @@ public sealed class CarrierInterruptionTests
         Assert.Equal(1000 + pistachios, game.Stored.Coins);
     }
 
+    [Fact]
+    public void A_code_sent_at_once_puts_away_its_messages_banner_so_that_the_purchase_is_seen_done()
+    {
+        using var game = Playthrough.Start(Customer, StoresName.VAS);
+        var code = BuyAndWaitForTheCode(game);
+        game.Until(() => game.Shows("SmsBanner/Banner"));
+        Send(game, code);
+        var pistachios = game.Ask(() => ShopPackage().PistachioCount);
+        game.Until(() => ValueUtility.Player.Coins == 1000 + pistachios, 10);
+        game.Until(() => !game.Shows("SmsBanner"), 2);
+        game.Screenshot("carrier-purchase-done");
+        Assert.True(game.Reads($"خریدت انجام شد: {pistachios} پسته".ToPersianNumber()));
+    }
+
     /// <summary>Presses the first package, refuses the inbox, and gives the code that the carrier texted.</summary>
     static string BuyAndWaitForTheCode(Playthrough game)
     {

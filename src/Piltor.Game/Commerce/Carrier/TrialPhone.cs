@@ -16,6 +16,7 @@ public sealed class TrialPhone() : SingleInstance<TrialPhone>(keptAcrossScenes: 
 
     readonly List<SMSHelper.SmsObject> waiting = [];
     Routine? showing;
+    bool dismissed;
 
     protected override void OnInstanceCreate()
     {
@@ -53,6 +54,13 @@ public sealed class TrialPhone() : SingleInstance<TrialPhone>(keptAcrossScenes: 
         }
     }
 
+    /// <summary>Puts away the banner in sight, as a player swipes one away whose message has been used.</summary>
+    public static void Dismiss()
+    {
+        if (InstanceOrNull is { showing.IsRunning: true } phone)
+            phone.dismissed = true;
+    }
+
     void Enqueue(SMSHelper.SmsObject sms)
     {
         waiting.Add(sms);
@@ -69,7 +77,9 @@ public sealed class TrialPhone() : SingleInstance<TrialPhone>(keptAcrossScenes: 
             var banner = StandIn.Banner("پیامک", next.Address, next.Body).At(0, OutOfSight);
             var layer = GameObject.AddChild(Group("SmsBanner", banner).With(new Canvas(StandIn.BannerOrder)));
             banner.ShiftTo(0, 0, SlideSeconds).InRealTime();
-            yield return Wait.RealSeconds(ShownSeconds);
+            var due = Time.RealElapsed + ShownSeconds;
+            dismissed = false;
+            yield return Wait.Until(() => dismissed || Time.RealElapsed >= due);
             yield return Wait.For(banner.ShiftTo(0, OutOfSight, SlideSeconds).InRealTime());
             layer.DestroyNow();
         }

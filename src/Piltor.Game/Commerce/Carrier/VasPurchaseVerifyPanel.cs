@@ -72,6 +72,8 @@ public sealed class VasPurchaseVerifyPanel : Component
 
     public void HidePanel()
     {
+        // The code's message has served, and its banner would cover what the game says next.
+        TrialPhone.Dismiss();
         _sendPinCallback = null;
         GameObject.IsActive = false;
         GameObject.SendToBack();
